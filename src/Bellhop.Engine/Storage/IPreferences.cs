@@ -1,0 +1,16 @@
+namespace Bellhop.Engine.Storage;
+
+/// <summary>Key-value store of the saved game. Changes stay in memory until <see cref="Save"/>.</summary>
+public interface IPreferences
+{
+    int GetInt(string key, int defaultValue = 0);
+    void SetInt(string key, int value);
+    float GetFloat(string key, float defaultValue = 0f);
+    void SetFloat(string key, float value);
+    string GetString(string key, string defaultValue = "");
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+    void Save();
+}
