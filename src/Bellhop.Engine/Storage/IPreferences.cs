@@ -1,6 +1,9 @@
 namespace Bellhop.Engine.Storage;
 
-/// <summary>Key-value store of the saved game. Changes stay in memory until <see cref="Save"/>.</summary>
+/// <summary>
+/// Key-value store of the saved game. Changes stay in memory until <see cref="Save"/>.
+/// A key holds one value of one type; setting it with another type replaces it, and reading it as another type gives the default.
+/// </summary>
 public interface IPreferences
 {
     int GetInt(string key, int defaultValue = 0);
@@ -13,4 +16,11 @@ public interface IPreferences
     void DeleteKey(string key);
     void DeleteAll();
     void Save();
+
+    /// <summary>
+    /// Keeps a copy of every key as it is now, before the caller throws the contents away.
+    /// Returns where the copy is (a file path, or a label for an in-memory copy); throws when the copy cannot be made,
+    /// so that nothing is deleted without a copy.
+    /// </summary>
+    string CopyAside(string reason);
 }

@@ -1,0 +1,8 @@
+namespace Bellhop.Engine.Animation;
+
+public sealed class AnimatorSystem
+{
+    internal void Step(float deltaTime)
+    {
+    }
+}

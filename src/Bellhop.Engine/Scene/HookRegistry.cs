@@ -1,0 +1,131 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Bellhop.Engine.Scene;
+
+/// <summary>Runs the lifecycle hooks of components and keeps the lists of those that receive per-frame hooks.</summary>
+internal sealed class HookRegistry(World world)
+{
+    private static readonly ConcurrentDictionary<Type, Overrides> OverridesByType = new();
+
+    private static readonly Action<Component> RunFrame = static c => c.OnFrame();
+    private static readonly Action<Component> RunAfterFrame = static c => c.OnAfterFrame();
+    private static readonly Action<Component> RunPhysicsStep = static c => c.OnPhysicsStep();
+    private static readonly Action<Component> RunFocusGained = static c => c.OnFocusChanged(true);
+    private static readonly Action<Component> RunFocusLost = static c => c.OnFocusChanged(false);
+    private static readonly Action<Component> RunPaused = static c => c.OnPauseChanged(true);
+    private static readonly Action<Component> RunResumed = static c => c.OnPauseChanged(false);
+
+    private readonly HookList _frame = new();
+    private readonly HookList _afterFrame = new();
+    private readonly HookList _physicsStep = new();
+    private readonly HookList _applicationEvents = new();
+    private readonly List<Component> _pendingFirstFrame = [];
+    private readonly List<Component> _firstFrameBatch = [];
+
+    public void Activate(Component component)
+    {
+        if (component.IsDestroyed) return;
+        if (!component.IsCreated)
+        {
+            component.IsCreated = true;
+            component.OnCreated();
+            if (!component.SceneObject.ActiveInHierarchy) return;
+        }
+
+        if (component.Enabled) Enable(component);
+    }
+
+    public void Deactivate(Component component)
+    {
+        if (component.IsLive) Disable(component);
+    }
+
+    public void Enable(Component component)
+    {
+        if (component.IsLive || component.IsDestroyed) return;
+        component.IsLive = true;
+        var overrides = OverridesOf(component.GetType());
+        if (overrides.HasFlag(Overrides.Frame)) _frame.Add(component);
+        if (overrides.HasFlag(Overrides.AfterFrame)) _afterFrame.Add(component);
+        if (overrides.HasFlag(Overrides.PhysicsStep)) _physicsStep.Add(component);
+        if (overrides.HasFlag(Overrides.ApplicationEvents)) _applicationEvents.Add(component);
+        if (!component.IsStarted && overrides.HasFlag(Overrides.FirstFrame)) _pendingFirstFrame.Add(component);
+        component.OnEnabled();
+    }
+
+    public void Disable(Component component)
+    {
+        if (!component.IsLive) return;
+        component.IsLive = false;
+        var overrides = OverridesOf(component.GetType());
+        if (overrides.HasFlag(Overrides.Frame)) _frame.Remove(component);
+        if (overrides.HasFlag(Overrides.AfterFrame)) _afterFrame.Remove(component);
+        if (overrides.HasFlag(Overrides.PhysicsStep)) _physicsStep.Remove(component);
+        if (overrides.HasFlag(Overrides.ApplicationEvents)) _applicationEvents.Remove(component);
+        world.Routines.StopAll(component);
+        component.OnDisabled();
+    }
+
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed) return;
+        Disable(component);
+        component.IsDestroyed = true;
+        _pendingFirstFrame.Remove(component);
+        if (component.IsCreated) component.OnDestroyed();
+    }
+
+    /// <summary>Calls the first-frame hook of every live component that has not had it yet, including those made live by it.</summary>
+    public void RunFirstFrames()
+    {
+        while (_pendingFirstFrame.Count > 0)
+        {
+            _firstFrameBatch.AddRange(_pendingFirstFrame);
+            _pendingFirstFrame.Clear();
+            foreach (var component in _firstFrameBatch)
+            {
+                if (component.IsStarted || !component.IsLive) continue;
+                component.IsStarted = true;
+                component.OnFirstFrame();
+            }
+
+            _firstFrameBatch.Clear();
+        }
+    }
+
+    public void RunFrames() => _frame.Run(RunFrame);
+
+    public void RunAfterFrames() => _afterFrame.Run(RunAfterFrame);
+
+    public void RunPhysicsSteps() => _physicsStep.Run(RunPhysicsStep);
+
+    public void RunFocusChanged(bool hasFocus) => _applicationEvents.Run(hasFocus ? RunFocusGained : RunFocusLost);
+
+    public void RunPauseChanged(bool isPaused) => _applicationEvents.Run(isPaused ? RunPaused : RunResumed);
+
+    private static Overrides OverridesOf(Type type) => OverridesByType.GetOrAdd(type, static t =>
+    {
+        var result = Overrides.None;
+        if (Overridden(t, nameof(Component.OnFirstFrame))) result |= Overrides.FirstFrame;
+        if (Overridden(t, nameof(Component.OnFrame))) result |= Overrides.Frame;
+        if (Overridden(t, nameof(Component.OnAfterFrame))) result |= Overrides.AfterFrame;
+        if (Overridden(t, nameof(Component.OnPhysicsStep))) result |= Overrides.PhysicsStep;
+        if (Overridden(t, nameof(Component.OnFocusChanged)) || Overridden(t, nameof(Component.OnPauseChanged))) result |= Overrides.ApplicationEvents;
+        return result;
+    });
+
+    private static bool Overridden(Type type, string name) =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.DeclaringType != typeof(Component);
+
+    [Flags]
+    private enum Overrides
+    {
+        None = 0,
+        FirstFrame = 1,
+        Frame = 2,
+        AfterFrame = 4,
+        PhysicsStep = 8,
+        ApplicationEvents = 16,
+    }
+}

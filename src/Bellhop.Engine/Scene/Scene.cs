@@ -1,0 +1,56 @@
+namespace Bellhop.Engine.Scene;
+
+/// <summary>A loaded scene of the build list: its root objects in order.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = [];
+    private readonly World _world;
+
+    internal Scene(World world, int buildIndex, string name)
+    {
+        _world = world;
+        BuildIndex = buildIndex;
+        Name = name;
+    }
+
+    public int BuildIndex { get; }
+
+    public string Name { get; }
+
+    /// <summary>False while the scene is being built; its objects run no hooks until it is loaded.</summary>
+    public bool IsLoaded { get; private set; }
+
+    public IReadOnlyList<SceneObject> RootObjects => _roots;
+
+    public SceneObject CreateRoot(string name)
+    {
+        var root = new SceneObject(_world, name);
+        root.AttachToScene(this);
+        root.RefreshActivation();
+        return root;
+    }
+
+    internal void MarkLoaded()
+    {
+        IsLoaded = true;
+        for (var i = 0; i < _roots.Count; i++) _roots[i].RefreshActivation();
+    }
+
+    internal void DestroyAll()
+    {
+        for (var i = _roots.Count - 1; i >= 0; i--) _roots[i].Destroy();
+        IsLoaded = false;
+    }
+
+    internal void AddRoot(SceneObject root) => _roots.Add(root);
+
+    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+
+    internal int IndexOfRoot(SceneObject root) => _roots.IndexOf(root);
+
+    internal void MoveRoot(SceneObject root, int index)
+    {
+        _roots.Remove(root);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), root);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Bellhop.Engine.Scene;
+
+/// <summary>An entry of the build list: a name and the code that fills a new scene with its objects.</summary>
+public sealed record SceneDefinition(string Name, Action<Scene> Build);

@@ -1,0 +1,8 @@
+namespace Bellhop.Engine.Storage;
+
+internal enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}

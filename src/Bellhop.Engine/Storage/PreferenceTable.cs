@@ -1,0 +1,54 @@
+namespace Bellhop.Engine.Storage;
+
+/// <summary>The typed keys and values shared by the preference stores.</summary>
+internal sealed class PreferenceTable
+{
+    private readonly Dictionary<string, PreferenceValue> _values;
+
+    public PreferenceTable() => _values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+
+    private PreferenceTable(Dictionary<string, PreferenceValue> values) =>
+        _values = new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal);
+
+    public IEnumerable<KeyValuePair<string, PreferenceValue>> Entries => _values;
+
+    public int GetInt(string key, int defaultValue) =>
+        TryGet(key, PreferenceKind.Int, out var value) ? value.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue) =>
+        TryGet(key, PreferenceKind.Float, out var value) ? value.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue) =>
+        TryGet(key, PreferenceKind.String, out var value) ? value.String! : defaultValue;
+
+    public void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _values[key] = value;
+    }
+
+    /// <summary>Adds a key read from a file; false when the key is already there under another type.</summary>
+    public bool TryAdd(string key, PreferenceValue value) => _values.TryAdd(key, value);
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.ContainsKey(key);
+    }
+
+    public void Delete(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _values.Remove(key);
+    }
+
+    public void Clear() => _values.Clear();
+
+    public PreferenceTable Copy() => new(_values);
+
+    private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out value) && value.Kind == kind;
+    }
+}

@@ -1,0 +1,208 @@
+using Bellhop.Engine.Animation;
+using Bellhop.Engine.Navigation;
+using Bellhop.Engine.Routines;
+using Bellhop.Engine.Scene;
+using Bellhop.Engine.Tweens;
+
+namespace Bellhop.Engine;
+
+/// <summary>
+/// One running game: the loaded scenes, the frame loop and the services. A frame runs pending scene loads,
+/// physics steps, first-frame hooks, per-frame hooks, routines, tweens, navigation agents, animators and
+/// after-frame hooks, in that order.
+/// </summary>
+public sealed class World
+{
+    public const float PhysicsStepSeconds = 0.02f;
+
+    // A long stall (a debugger, a dragged window) must not trigger a burst of catch-up steps.
+    private const int MaxPhysicsStepsPerFrame = 8;
+
+    private readonly IReadOnlyList<SceneDefinition> _buildList;
+    private readonly List<Scene.Scene> _loadedScenes = [];
+    private readonly List<int> _pendingLoads = [];
+    private readonly List<SceneObject> _searchRoots = [];
+    private float _physicsAccumulator;
+
+    public World(WorldServices services, IReadOnlyList<SceneDefinition> buildList)
+    {
+        Services = services;
+        _buildList = buildList;
+        Hooks = new HookRegistry(this);
+        Routines = new RoutineRunner();
+        Tweens = new TweenRunner();
+        Navigation = new NavigationSystem();
+        Animators = new AnimatorSystem();
+    }
+
+    /// <summary>Raised when an additive or single load has finished building its scene.</summary>
+    public event Action<Scene.Scene>? SceneLoaded;
+
+    public WorldServices Services { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public NavigationSystem Navigation { get; }
+
+    public AnimatorSystem Animators { get; }
+
+    internal HookRegistry Hooks { get; }
+
+    /// <summary>Seconds of the last frame.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Seconds of frames run so far.</summary>
+    public double Time { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    public int BuildSceneCount => _buildList.Count;
+
+    public IReadOnlyList<Scene.Scene> LoadedScenes => _loadedScenes;
+
+    /// <summary>Where new objects without a parent go: the first loaded scene unless set.</summary>
+    public Scene.Scene? ActiveScene { get; set; }
+
+    public Scene.Scene? GetLoadedScene(int buildIndex)
+    {
+        foreach (var scene in _loadedScenes)
+        {
+            if (scene.BuildIndex == buildIndex) return scene;
+        }
+
+        return null;
+    }
+
+    /// <summary>Queues the scene of the build list; it is built at the start of the next frame and then reported by <see cref="SceneLoaded"/>.</summary>
+    public void LoadSceneAdditive(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= _buildList.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"The build list has {_buildList.Count} scenes.");
+        }
+
+        _pendingLoads.Add(buildIndex);
+    }
+
+    /// <summary>Unloads every scene, then queues this one.</summary>
+    public void LoadSceneAlone(int buildIndex)
+    {
+        for (var i = _loadedScenes.Count - 1; i >= 0; i--) UnloadScene(_loadedScenes[i].BuildIndex);
+        _pendingLoads.Clear();
+        LoadSceneAdditive(buildIndex);
+    }
+
+    /// <summary>Destroys every object of the loaded scene; false when it is not loaded.</summary>
+    public bool UnloadScene(int buildIndex)
+    {
+        var scene = GetLoadedScene(buildIndex);
+        if (scene is null) return false;
+        _loadedScenes.Remove(scene);
+        scene.DestroyAll();
+        if (ActiveScene == scene) ActiveScene = _loadedScenes.Count > 0 ? _loadedScenes[0] : null;
+        return true;
+    }
+
+    public SceneObject CreateObject(string name, Transform? parent = null) => CreateObject(name, parent, active: true);
+
+    /// <summary>A fresh copy of the template's tree; its components wake up only once the whole tree is built.</summary>
+    public SceneObject Instantiate(ObjectTemplate template, Transform? parent = null)
+    {
+        var root = CreateObject(template.Name, parent, active: false);
+        template.Build(root);
+        root.SetActive(true);
+        return root;
+    }
+
+    /// <summary>Components of type T on active objects of all loaded scenes, depth first in hierarchy order.</summary>
+    public void FindComponents<T>(List<T> results) where T : class
+    {
+        foreach (var scene in _loadedScenes)
+        {
+            _searchRoots.AddRange(scene.RootObjects);
+            foreach (var root in _searchRoots) root.GetComponentsInChildren(results);
+            _searchRoots.Clear();
+        }
+    }
+
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var scene in _loadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                var found = root.GetComponentInChildren<T>();
+                if (found is not null) return found;
+            }
+        }
+
+        return null;
+    }
+
+    public void Frame(float deltaSeconds)
+    {
+        DeltaTime = Math.Max(0f, deltaSeconds);
+        Time += DeltaTime;
+        FrameCount++;
+        CompletePendingLoads();
+
+        _physicsAccumulator += DeltaTime;
+        var steps = 0;
+        while (_physicsAccumulator >= PhysicsStepSeconds && steps < MaxPhysicsStepsPerFrame)
+        {
+            _physicsAccumulator -= PhysicsStepSeconds;
+            steps++;
+            Hooks.RunPhysicsSteps();
+        }
+
+        if (steps == MaxPhysicsStepsPerFrame) _physicsAccumulator = 0f;
+
+        Hooks.RunFirstFrames();
+        Hooks.RunFrames();
+        Routines.Step(DeltaTime);
+        Tweens.Step(DeltaTime);
+        Navigation.Step(DeltaTime);
+        Animators.Step(DeltaTime);
+        Hooks.RunAfterFrames();
+    }
+
+    public void SetFocus(bool hasFocus) => Hooks.RunFocusChanged(hasFocus);
+
+    public void SetPaused(bool isPaused) => Hooks.RunPauseChanged(isPaused);
+
+    internal Scene.Scene ActiveSceneOrThrow() =>
+        ActiveScene ?? throw new InvalidOperationException("No scene is loaded to hold a new object.");
+
+    private SceneObject CreateObject(string name, Transform? parent, bool active)
+    {
+        var created = new SceneObject(this, name);
+        if (!active) created.SetActive(false);
+        if (parent is null) created.AttachToScene(ActiveSceneOrThrow());
+        else parent.AttachChild(created.Transform);
+        created.RefreshActivation();
+        return created;
+    }
+
+    private void CompletePendingLoads()
+    {
+        if (_pendingLoads.Count == 0) return;
+        var indices = _pendingLoads.ToArray();
+        _pendingLoads.Clear();
+        foreach (var buildIndex in indices)
+        {
+            if (GetLoadedScene(buildIndex) is not null) continue;
+            var definition = _buildList[buildIndex];
+            var scene = new Scene.Scene(this, buildIndex, definition.Name);
+            _loadedScenes.Add(scene);
+            ActiveScene ??= scene;
+            var previous = ActiveScene;
+            ActiveScene = scene;
+            definition.Build(scene);
+            ActiveScene = previous;
+            scene.MarkLoaded();
+            SceneLoaded?.Invoke(scene);
+        }
+    }
+}
