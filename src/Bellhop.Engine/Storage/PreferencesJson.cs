@@ -54,6 +54,9 @@ internal static class PreferencesJson
             var table = new PreferenceTable();
             foreach (var section in root.EnumerateObject())
             {
+                if (section.Name is not (Ints or Floats or Strings))
+                    throw new InvalidDataException(
+                        $"unknown section $.{section.Name}; expected \"{Ints}\", \"{Floats}\" or \"{Strings}\"");
                 if (section.Value.ValueKind != JsonValueKind.Object)
                     throw new InvalidDataException($"expected an object at $.{section.Name}, found {section.Value.ValueKind}");
                 foreach (var entry in section.Value.EnumerateObject())
@@ -62,9 +65,7 @@ internal static class PreferencesJson
                     {
                         Ints => ReadInt(section.Name, entry),
                         Floats => ReadFloat(section.Name, entry),
-                        Strings => ReadString(section.Name, entry),
-                        _ => throw new InvalidDataException(
-                            $"unknown section $.{section.Name}; expected \"{Ints}\", \"{Floats}\" or \"{Strings}\""),
+                        _ => ReadString(section.Name, entry),
                     };
                     if (!table.TryAdd(entry.Name, value))
                         throw new InvalidDataException($"key \"{entry.Name}\" appears in more than one section");

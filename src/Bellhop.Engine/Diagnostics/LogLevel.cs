@@ -1,0 +1,9 @@
+namespace Bellhop.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,7 @@
+namespace Bellhop.Engine.Settings;
+
+public enum DisplayOrientation
+{
+    Portrait,
+    Landscape,
+}

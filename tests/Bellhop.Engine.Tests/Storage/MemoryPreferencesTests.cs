@@ -1,0 +1,41 @@
+using Bellhop.Engine.Storage;
+
+namespace Bellhop.Engine.Tests.Storage;
+
+public sealed class MemoryPreferencesTests
+{
+    [Fact]
+    public void Reopening_finds_only_what_was_saved()
+    {
+        var store = new MemoryPreferences();
+        store.SetInt("saved", 1);
+        store.Save();
+        store.SetInt("unsaved", 2);
+        store.SetInt("saved", 5);
+
+        var reopened = store.Reopen();
+
+        Assert.Equal(1, reopened.GetInt("saved"));
+        Assert.False(reopened.HasKey("unsaved"));
+        Assert.Equal(1, store.SaveCount);
+        Assert.Equal(0, reopened.SaveCount);
+    }
+
+    [Fact]
+    public void A_copy_aside_keeps_the_values_of_that_moment()
+    {
+        var store = new MemoryPreferences();
+        store.SetString("model", "{broken");
+        store.SetInt("Lvl", 4);
+
+        var label = store.CopyAside("damaged model");
+        store.DeleteAll();
+        store.SetInt("Lvl", 1);
+
+        var copy = Assert.Single(store.Copies);
+        Assert.Equal(label, copy.Label);
+        Assert.Equal("damaged model", copy.Reason);
+        Assert.Equal("{broken", copy.Contents.GetString("model"));
+        Assert.Equal(4, copy.Contents.GetInt("Lvl"));
+    }
+}
