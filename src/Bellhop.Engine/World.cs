@@ -1,8 +1,11 @@
 using Bellhop.Engine.Animation;
+using Bellhop.Engine.Input;
 using Bellhop.Engine.Navigation;
+using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Routines;
 using Bellhop.Engine.Scene;
 using Bellhop.Engine.Tweens;
+using Bellhop.Engine.UI;
 
 namespace Bellhop.Engine;
 
@@ -33,6 +36,9 @@ public sealed class World
         Tweens = new TweenRunner();
         Navigation = new NavigationSystem();
         Animators = new AnimatorSystem();
+        Rendering = new RenderRegistry();
+        Pointer = new PointerEventSystem();
+        Input = new InputState();
     }
 
     /// <summary>Raised when an additive or single load has finished building its scene.</summary>
@@ -47,6 +53,14 @@ public sealed class World
     public NavigationSystem Navigation { get; }
 
     public AnimatorSystem Animators { get; }
+
+    public RenderRegistry Rendering { get; }
+
+    /// <summary>Pointer events of the user interface, fed by the host.</summary>
+    public PointerEventSystem Pointer { get; }
+
+    /// <summary>Keyboard and touch state of this frame, fed by the host.</summary>
+    public InputState Input { get; }
 
     internal HookRegistry Hooks { get; }
 
