@@ -1,0 +1,7 @@
+namespace Game.Config;
+
+public enum AdsProviderType
+{
+    Fake = 0,
+    Mediation = 1,
+}

@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Game.Config;
+
+/// <summary>Range checks for configuration records, reporting the file and the JSON path of the first bad value.</summary>
+public sealed class ConfigValidator
+{
+    public ConfigValidator(string filePath)
+    {
+        FilePath = filePath;
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>The JSON path of a member, named as the serializer names it.</summary>
+    public static string Member(string path, string propertyName) =>
+        path + "." + JsonNamingPolicy.CamelCase.ConvertName(propertyName);
+
+    /// <summary>The JSON path of an element of an array member.</summary>
+    public static string Element(string path, string propertyName, int index) =>
+        Member(path, propertyName) + "[" + index.ToString(CultureInfo.InvariantCulture) + "]";
+
+    public void AtLeast(string path, string propertyName, int value, int min)
+    {
+        if (value < min)
+        {
+            throw Error(Member(path, propertyName), DescribeIntegerBound(min), Format(value));
+        }
+    }
+
+    public void AtLeast(string path, string propertyName, float value, float min)
+    {
+        if (value < min)
+        {
+            string expected = min == 0f ? "a non-negative number" : "a number >= " + Format(min);
+            throw Error(Member(path, propertyName), expected, Format(value));
+        }
+    }
+
+    public void Positive(string path, string propertyName, float value)
+    {
+        if (value <= 0f)
+        {
+            throw Error(Member(path, propertyName), "a positive number", Format(value));
+        }
+    }
+
+    public void NotEmpty(string path, string propertyName, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            throw Error(Member(path, propertyName), "a non-empty string", Format(value));
+        }
+    }
+
+    public void NotEmpty<T>(string path, string propertyName, IReadOnlyCollection<T> values)
+    {
+        if (values.Count == 0)
+        {
+            throw Error(Member(path, propertyName), "at least one entry", "an empty array");
+        }
+    }
+
+    /// <summary>Validates every element of an array member.</summary>
+    public void Each<T>(string path, string propertyName, IReadOnlyList<T> values)
+        where T : IConfigRecord
+    {
+        for (int i = 0; i < values.Count; i++)
+        {
+            values[i].Validate(this, Element(path, propertyName, i));
+        }
+    }
+
+    /// <summary>Fails when <paramref name="key"/> was already seen by an earlier entry.</summary>
+    public void Unique<TKey>(HashSet<TKey> seen, TKey key, string path, string propertyName)
+    {
+        if (!seen.Add(key))
+        {
+            throw Error(Member(path, propertyName), "a value no earlier entry uses", Format(key));
+        }
+    }
+
+    public ConfigurationException Error(string jsonPath, string expected, string found) =>
+        new(FilePath, jsonPath, expected, found);
+
+    /// <summary>A value as it would read in the file.</summary>
+    public static string Format<T>(T value) => value switch
+    {
+        null => "null",
+        string text => "\"" + text + "\"",
+        Enum member => "\"" + member + "\"",
+        float number => number.ToString("R", CultureInfo.InvariantCulture),
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "null",
+    };
+
+    private static string DescribeIntegerBound(int min) => min switch
+    {
+        0 => "a non-negative integer",
+        1 => "a positive integer",
+        _ => "an integer >= " + Format(min),
+    };
+}

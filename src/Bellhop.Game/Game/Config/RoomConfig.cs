@@ -1,0 +1,40 @@
+using System.Text.Json.Serialization;
+
+namespace Game.Config;
+
+/// <summary>A guest room.</summary>
+public sealed class RoomConfig : EntityConfig
+{
+    [JsonRequired]
+    public int PricePurchase { get; init; }
+
+    /// <summary>Hotel progress from which the room can be bought.</summary>
+    [JsonRequired]
+    public int TargetPurchaseProgress { get; init; }
+
+    [JsonRequired]
+    public int PurchaseProgressReward { get; init; }
+
+    [JsonRequired]
+    public int UpdateProgressReward { get; init; }
+
+    /// <summary>Seconds a guest sleeps.</summary>
+    [JsonRequired]
+    public float StayDuration { get; init; }
+
+    /// <summary>The room by level; entry 0 is the room as bought.</summary>
+    [JsonRequired]
+    public IReadOnlyList<RoomLvlConfig> Lvls { get; init; } = [];
+
+    public override void Validate(ConfigValidator validator, string path)
+    {
+        base.Validate(validator, path);
+        validator.AtLeast(path, nameof(PricePurchase), PricePurchase, 0);
+        validator.AtLeast(path, nameof(TargetPurchaseProgress), TargetPurchaseProgress, 0);
+        validator.AtLeast(path, nameof(PurchaseProgressReward), PurchaseProgressReward, 0);
+        validator.AtLeast(path, nameof(UpdateProgressReward), UpdateProgressReward, 0);
+        validator.AtLeast(path, nameof(StayDuration), StayDuration, 0f);
+        validator.NotEmpty(path, nameof(Lvls), Lvls);
+        validator.Each(path, nameof(Lvls), Lvls);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Game.Config.Shop;
+
+public enum ShopProductReward
+{
+    Cash = 1,
+}
