@@ -1,0 +1,6 @@
+namespace Core;
+
+public interface IObserver
+{
+    void OnObjectChanged(Observable observable);
+}

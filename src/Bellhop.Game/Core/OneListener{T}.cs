@@ -1,0 +1,14 @@
+namespace Core;
+
+public sealed class OneListener<T> : BaseOneListener<Action<T>>
+{
+    public void Invoke(T arg)
+    {
+        if (_list.Count == 0) return;
+
+        var slotCount = _list.SlotCount;
+        for (var i = 0; i < slotCount && i < _list.SlotCount; i++)
+            _list[i]?.Invoke(arg);
+        _list.Squeeze();
+    }
+}

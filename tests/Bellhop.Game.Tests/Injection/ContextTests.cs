@@ -1,0 +1,103 @@
+using Injection;
+
+namespace Bellhop.Game.Tests.Injection;
+
+public class ContextTests
+{
+    private class Service;
+
+    private sealed class DerivedService : Service;
+
+    private sealed class Config;
+
+    private sealed class Disposable : IDisposable
+    {
+        public int DisposeCount { get; private set; }
+
+        public void Dispose() => DisposeCount++;
+    }
+
+    [Fact]
+    public void Install_registers_under_the_exact_runtime_class_and_a_second_object_replaces_the_first()
+    {
+        var context = new Context();
+        var first = new Service();
+        var second = new Service();
+        var derived = new DerivedService();
+
+        context.Install(first, derived);
+        context.Install(second);
+
+        Assert.Same(second, context.Get<Service>());
+        Assert.Same(derived, context.Get<DerivedService>());
+
+        var onlyDerived = new Context();
+        onlyDerived.Install(derived);
+        Assert.Throws<KeyNotFoundException>(() => onlyDerived.Get<Service>());
+
+        onlyDerived.InstallByType(derived, typeof(Service));
+        Assert.Same(derived, onlyDerived.Get(typeof(Service)));
+    }
+
+    [Fact]
+    public void InstallByType_rejects_an_object_that_is_not_of_the_type()
+    {
+        var context = new Context();
+
+        Assert.Throws<ArgumentException>(() => context.InstallByType(new Config(), typeof(Service)));
+    }
+
+    [Fact]
+    public void Get_of_a_missing_type_names_the_type()
+    {
+        var error = Assert.Throws<KeyNotFoundException>(() => new Context().Get<Config>());
+
+        Assert.Contains(typeof(Config).FullName!, error.Message);
+    }
+
+    [Fact]
+    public void A_child_starts_from_a_snapshot_of_its_parent_and_the_two_stay_apart()
+    {
+        var root = new Context();
+        var early = new Context(root);
+        var config = new Config();
+        root.Install(config);
+        var late = new Context(root);
+        late.Install(new Service());
+
+        Assert.Throws<KeyNotFoundException>(() => early.Get<Config>());
+        Assert.Same(config, late.Get<Config>());
+        Assert.Throws<KeyNotFoundException>(() => root.Get<Service>());
+        Assert.Same(late, late.Get<Context>());
+        Assert.Same(root, root.Get<Context>());
+    }
+
+    [Fact]
+    public void Uninstall_removes_whatever_is_registered_under_the_objects_class()
+    {
+        var context = new Context();
+        context.Install(new Service());
+
+        context.Uninstall(new Service());
+
+        Assert.Throws<KeyNotFoundException>(() => context.Get<Service>());
+    }
+
+    [Fact]
+    public void Dispose_disposes_once_per_registration_skips_itself_and_empties_the_map()
+    {
+        var context = new Context();
+        var twice = new Disposable();
+        context.Install(twice, new Service());
+        context.InstallByType(twice, typeof(IDisposable));
+        var child = new Context(context);
+        child.Install(new Service());
+
+        context.Dispose();
+
+        Assert.Equal(2, twice.DisposeCount);
+        Assert.Throws<KeyNotFoundException>(() => context.Get<Disposable>());
+        Assert.Throws<KeyNotFoundException>(() => context.Get<Context>());
+        Assert.IsType<Service>(child.Get<Service>());
+    }
+}
