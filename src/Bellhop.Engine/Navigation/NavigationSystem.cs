@@ -1,8 +1,23 @@
 namespace Bellhop.Engine.Navigation;
 
+/// <summary>The level's walkable surface and the agents on it, moved once a frame.</summary>
 public sealed class NavigationSystem
 {
+    private readonly List<NavigationAgent> _agents = [];
+
+    /// <summary>The current level's ground; null lets every agent walk straight to its destination.</summary>
+    public NavSurface? Surface { get; set; }
+
+    /// <summary>The enabled agents, in the order they were enabled.</summary>
+    public IReadOnlyList<NavigationAgent> Agents => _agents;
+
+    internal void Add(NavigationAgent agent) => _agents.Add(agent);
+
+    internal void Remove(NavigationAgent agent) => _agents.Remove(agent);
+
     internal void Step(float deltaTime)
     {
+        var surface = Surface;
+        for (var i = 0; i < _agents.Count; i++) _agents[i].Step(deltaTime, surface);
     }
 }

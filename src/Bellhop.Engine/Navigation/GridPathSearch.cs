@@ -1,0 +1,230 @@
+namespace Bellhop.Engine.Navigation;
+
+/// <summary>
+/// Shortest paths over the cells of a grid with straight and diagonal moves, where a diagonal move never squeezes past a
+/// blocked corner. It is A* over jump points: runs of open cells are scanned, not queued, and only cells where the best
+/// path may turn enter the open set, so a search across a whole floor opens a few hundred cells instead of tens of
+/// thousands. The buffers are kept between searches, so a search allocates nothing once they have grown to the grid.
+/// </summary>
+internal sealed class GridPathSearch
+{
+    private const float Diagonal = 1.41421356f;
+
+    private static readonly (int X, int Z)[] Moves = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+
+    private float[] _cost = [];
+    private int[] _parent = [];
+    private int[] _openedIn = [];
+    private int[] _closedIn = [];
+    private int _search;
+    private readonly MinHeap _open = new();
+    private NavGrid _grid = null!;
+    private int _goalColumn;
+    private int _goalRow;
+
+    /// <summary>
+    /// Fills cells with the turning cells of a shortest path from start to goal, both included, and returns true; false
+    /// when the goal is not reached. Start and goal must be walkable.
+    /// </summary>
+    public bool Search(NavGrid grid, int start, int goal, List<int> cells)
+    {
+        Prepare(grid);
+        var width = grid.Width;
+        _goalColumn = goal % width;
+        _goalRow = goal / width;
+        cells.Clear();
+
+        Open(start, 0f, start, Estimate(start % width, start / width));
+        while (_open.TryPop(out var cell))
+        {
+            if (_closedIn[cell] == _search) continue;
+            _closedIn[cell] = _search;
+            if (cell == goal)
+            {
+                for (var step = goal; ; step = _parent[step])
+                {
+                    cells.Add(step);
+                    if (step == start) break;
+                }
+
+                cells.Reverse();
+                return true;
+            }
+
+            var column = cell % width;
+            var row = cell / width;
+            if (cell == start)
+            {
+                foreach (var (dx, dz) in Moves) Follow(cell, column, row, dx, dz);
+                continue;
+            }
+
+            var parent = _parent[cell];
+            var mx = Math.Sign(column - parent % width);
+            var mz = Math.Sign(row - parent / width);
+            if (mx != 0 && mz != 0)
+            {
+                Follow(cell, column, row, mx, 0);
+                Follow(cell, column, row, 0, mz);
+                Follow(cell, column, row, mx, mz);
+            }
+            else
+            {
+                // Turning sideways is kept whenever it is open: a superset of the forced turns, and just as cheap.
+                var (sx, sz) = (mz, mx);
+                Follow(cell, column, row, mx, mz);
+                Follow(cell, column, row, sx, sz);
+                Follow(cell, column, row, -sx, -sz);
+                Follow(cell, column, row, mx + sx, mz + sz);
+                Follow(cell, column, row, mx - sx, mz - sz);
+            }
+        }
+
+        return false;
+    }
+
+    private void Follow(int cell, int column, int row, int dx, int dz)
+    {
+        var jump = Jump(column, row, dx, dz);
+        if (jump < 0 || _closedIn[jump] == _search) return;
+        var jumpColumn = jump % _grid.Width;
+        var jumpRow = jump / _grid.Width;
+        var cost = _cost[cell] + Octile(jumpColumn - column, jumpRow - row);
+        if (_openedIn[jump] == _search && cost >= _cost[jump]) return;
+        Open(jump, cost, cell, cost + Estimate(jumpColumn, jumpRow));
+    }
+
+    /// <summary>The next cell from here in one direction where a shortest path may turn, or -1 when the way is shut.</summary>
+    private int Jump(int column, int row, int dx, int dz)
+    {
+        while (true)
+        {
+            if (!CanStep(column, row, dx, dz)) return -1;
+            column += dx;
+            row += dz;
+            if (column == _goalColumn && row == _goalRow) return row * _grid.Width + column;
+            if (dx != 0 && dz != 0)
+            {
+                if (Jump(column, row, dx, 0) >= 0 || Jump(column, row, 0, dz) >= 0) return row * _grid.Width + column;
+            }
+            else if (HasSideOpening(column, row, dx, dz))
+            {
+                return row * _grid.Width + column;
+            }
+        }
+    }
+
+    // Walking straight, a side cell that is open here but was shut one step back offers a turn no earlier cell had.
+    private bool HasSideOpening(int column, int row, int dx, int dz)
+    {
+        var (sx, sz) = (dz, dx);
+        return (_grid.IsWalkable(column + sx, row + sz) && !_grid.IsWalkable(column + sx - dx, row + sz - dz)) ||
+               (_grid.IsWalkable(column - sx, row - sz) && !_grid.IsWalkable(column - sx - dx, row - sz - dz));
+    }
+
+    private bool CanStep(int column, int row, int dx, int dz) =>
+        _grid.IsWalkable(column + dx, row + dz) &&
+        (dx == 0 || dz == 0 || (_grid.IsWalkable(column + dx, row) && _grid.IsWalkable(column, row + dz)));
+
+    private void Open(int cell, float cost, int parent, float priority)
+    {
+        _openedIn[cell] = _search;
+        _cost[cell] = cost;
+        _parent[cell] = parent;
+        _open.Push(cell, priority);
+    }
+
+    private void Prepare(NavGrid grid)
+    {
+        _grid = grid;
+        var cellCount = grid.CellCount;
+        _open.Clear();
+        if (_cost.Length < cellCount)
+        {
+            _cost = new float[cellCount];
+            _parent = new int[cellCount];
+            _openedIn = new int[cellCount];
+            _closedIn = new int[cellCount];
+            _search = 0;
+        }
+
+        if (_search == int.MaxValue)
+        {
+            Array.Clear(_openedIn);
+            Array.Clear(_closedIn);
+            _search = 0;
+        }
+
+        _search++;
+    }
+
+    private float Estimate(int column, int row) => Octile(_goalColumn - column, _goalRow - row);
+
+    // The cost of the best path between two cells when nothing is in the way.
+    private static float Octile(int dx, int dz)
+    {
+        dx = Math.Abs(dx);
+        dz = Math.Abs(dz);
+        return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
+    }
+
+    /// <summary>Binary heap of cells by priority; a cell may sit in it more than once, stale entries are skipped on pop.</summary>
+    private sealed class MinHeap
+    {
+        private int[] _cells = new int[256];
+        private float[] _priorities = new float[256];
+        private int _count;
+
+        public void Clear() => _count = 0;
+
+        public void Push(int cell, float priority)
+        {
+            if (_count == _cells.Length)
+            {
+                Array.Resize(ref _cells, _count * 2);
+                Array.Resize(ref _priorities, _count * 2);
+            }
+
+            var index = _count++;
+            while (index > 0)
+            {
+                var parent = (index - 1) / 2;
+                if (_priorities[parent] <= priority) break;
+                _cells[index] = _cells[parent];
+                _priorities[index] = _priorities[parent];
+                index = parent;
+            }
+
+            _cells[index] = cell;
+            _priorities[index] = priority;
+        }
+
+        public bool TryPop(out int cell)
+        {
+            if (_count == 0)
+            {
+                cell = -1;
+                return false;
+            }
+
+            cell = _cells[0];
+            var lastCell = _cells[--_count];
+            var lastPriority = _priorities[_count];
+            var index = 0;
+            while (true)
+            {
+                var child = index * 2 + 1;
+                if (child >= _count) break;
+                if (child + 1 < _count && _priorities[child + 1] < _priorities[child]) child++;
+                if (_priorities[child] >= lastPriority) break;
+                _cells[index] = _cells[child];
+                _priorities[index] = _priorities[child];
+                index = child;
+            }
+
+            _cells[index] = lastCell;
+            _priorities[index] = lastPriority;
+            return true;
+        }
+    }
+}

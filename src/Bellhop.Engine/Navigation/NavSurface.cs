@@ -1,0 +1,291 @@
+using System.Numerics;
+
+namespace Bellhop.Engine.Navigation;
+
+/// <summary>
+/// The walkable ground of a level on the horizontal plane: floors minus obstacles grown by the agent radius, kept as a
+/// grid of square cells. Floors and obstacles carry ids so that a bought area can add its floor and drop its walls at
+/// run time; the grid is rebuilt on the next query after a change. Queries reuse their buffers and run on one thread.
+/// </summary>
+public sealed class NavSurface
+{
+    /// <summary>
+    /// A tenth of a unit: well below a character's radius and a doorway's width, so the grid loses no passage and a path
+    /// hugs a corner to within a cell, while a 40 × 40 hotel is only 160 000 one-byte cells.
+    /// </summary>
+    public const float DefaultCellSize = 0.1f;
+
+    /// <summary>Past this the level is surely mis-built (a floor a kilometre wide), and the grid would not fit in memory.</summary>
+    public const long MaxCells = 2048 * 2048;
+
+    private readonly Dictionary<string, GroundRect> _floors = [];
+    private readonly Dictionary<string, GroundBox> _obstacles = [];
+    private readonly NavGrid _grid;
+    private readonly GridPathSearch _search = new();
+    private readonly List<int> _cells = [];
+    private readonly List<Vector2> _corners = [];
+    private GroundRect? _bounds;
+    private bool _dirty;
+
+    public NavSurface(float agentRadius, float cellSize = DefaultCellSize)
+    {
+        if (!float.IsFinite(agentRadius) || agentRadius < 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(agentRadius), agentRadius, "The agent radius must be zero or more.");
+        }
+
+        if (!float.IsFinite(cellSize) || cellSize <= 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(cellSize), cellSize, "The cell size must be more than zero.");
+        }
+
+        AgentRadius = agentRadius;
+        _grid = new NavGrid(cellSize);
+    }
+
+    /// <summary>How far every obstacle is grown, so that a character's centre on walkable ground keeps its body clear.</summary>
+    public float AgentRadius { get; }
+
+    public float CellSize => _grid.CellSize;
+
+    /// <summary>Goes up on every change of floors or obstacles, so that agents know to plan again.</summary>
+    public int Version { get; private set; }
+
+    public void AddWalkable(string id, GroundRect floor)
+    {
+        if (!floor.IsValid) throw new ArgumentException($"Walkable '{id}' has a bad rectangle {floor}.", nameof(floor));
+        if (_floors.ContainsKey(id)) throw new ArgumentException($"Walkable '{id}' is already on the surface.", nameof(id));
+        var bounds = _bounds is { } current ? current.Union(floor) : floor;
+        var cells = NavGrid.CellsFor(bounds, CellSize);
+        if (cells > MaxCells)
+        {
+            throw new ArgumentException(
+                $"Walkable '{id}' {floor} makes the ground {cells} cells of {CellSize}; at most {MaxCells} are allowed.", nameof(floor));
+        }
+
+        _floors.Add(id, floor);
+        _bounds = bounds;
+        Changed();
+    }
+
+    public bool RemoveWalkable(string id)
+    {
+        if (!_floors.Remove(id)) return false;
+        _bounds = null;
+        foreach (var floor in _floors.Values) _bounds = _bounds is { } current ? current.Union(floor) : floor;
+        Changed();
+        return true;
+    }
+
+    public void AddObstacle(string id, GroundRect rect)
+    {
+        if (!rect.IsValid) throw new ArgumentException($"Obstacle '{id}' has a bad rectangle {rect}.", nameof(rect));
+        AddObstacle(id, GroundBox.FromRect(rect));
+    }
+
+    public void AddObstacle(string id, GroundBox box)
+    {
+        if (!box.IsValid) throw new ArgumentException($"Obstacle '{id}' has a bad box {box}.", nameof(box));
+        if (_obstacles.ContainsKey(id)) throw new ArgumentException($"Obstacle '{id}' is already on the surface.", nameof(id));
+        _obstacles.Add(id, box);
+        Changed();
+    }
+
+    public bool RemoveObstacle(string id)
+    {
+        if (!_obstacles.Remove(id)) return false;
+        Changed();
+        return true;
+    }
+
+    public bool IsWalkable(Vector3 point)
+    {
+        EnsureBuilt();
+        return _grid.IsWalkable(Ground(point));
+    }
+
+    /// <summary>The walkable point nearest to the given one, at the given height; the point itself when nothing is walkable.</summary>
+    public Vector3 ClosestWalkable(Vector3 point)
+    {
+        EnsureBuilt();
+        var ground = Ground(point);
+        if (_grid.IsWalkable(ground) || !_grid.TryFindClosest(ground, NavGrid.NoRegion, out var closest)) return point;
+        return new Vector3(closest.X, point.Y, closest.Y);
+    }
+
+    /// <summary>
+    /// Fills path with the shortest way from one point to another: the start (moved onto walkable ground if needed), the
+    /// corners around obstacles, and the destination exactly, or the walkable point nearest to it when it is not walkable.
+    /// Every point but the first has the destination's height. When that end cannot be reached the path leads to the
+    /// reachable point nearest to it and the result is false. An empty path means nothing is walkable.
+    /// </summary>
+    public bool TryFindPath(Vector3 from, Vector3 to, List<Vector3> path)
+    {
+        EnsureBuilt();
+        path.Clear();
+        if (!_grid.HasWalkable) return false;
+
+        var start = OnGround(Ground(from));
+        var goal = Ground(to);
+        var goalWalkable = _grid.IsWalkable(goal);
+        if (!goalWalkable) goal = OnGround(goal);
+
+        var startCell = _grid.CellOf(start);
+        var region = _grid.RegionOf(startCell);
+        var reachable = _grid.RegionOf(_grid.CellOf(goal)) == region;
+        if (!reachable) _grid.TryFindClosest(Ground(to), region, out goal);
+
+        _corners.Clear();
+        _corners.Add(start);
+        if (!_grid.IsClear(start, goal))
+        {
+            if (!_search.Search(_grid, startCell, _grid.CellOf(goal), _cells))
+            {
+                throw new InvalidOperationException($"No path from {start} to {goal} was found although they share a region.");
+            }
+
+            AddCellsBetweenTurns();
+        }
+
+        _corners.Add(goal);
+        PullTaut();
+
+        path.Add(start == Ground(from) ? from : new Vector3(start.X, from.Y, start.Y));
+        for (var i = 1; i < _corners.Count; i++) path.Add(new Vector3(_corners[i].X, to.Y, _corners[i].Y));
+        if (reachable && goalWalkable) path[^1] = to;
+        return reachable;
+    }
+
+    /// <summary>
+    /// Where a character moved by hand from one point toward another ends up: as far as walkable ground allows, sliding
+    /// along walls it runs into, never through them however long the step. It keeps the desired height.
+    /// </summary>
+    public Vector3 Slide(Vector3 from, Vector3 desired)
+    {
+        EnsureBuilt();
+        if (!_grid.HasWalkable) return from;
+
+        var position = OnGround(Ground(from));
+        var target = Ground(desired);
+        if (position == Ground(from) && _grid.IsClear(position, target)) return desired;
+
+        var move = target - position;
+        // Half-cell sub-steps let a blocked step give way along the wall a little at a time.
+        var steps = (int)MathF.Ceiling(move.Length() / (CellSize * 0.5f));
+        var step = steps > 0 ? move / steps : Vector2.Zero;
+        var major = MathF.Abs(step.X) >= MathF.Abs(step.Y) ? new Vector2(step.X, 0f) : new Vector2(0f, step.Y);
+        var minor = step - major;
+        for (var i = 0; i < steps; i++)
+        {
+            if (TryAdvance(ref position, step) || TryAdvance(ref position, major) || TryAdvance(ref position, minor)) continue;
+            break;
+        }
+
+        return new Vector3(position.X, desired.Y, position.Y);
+    }
+
+    private bool TryAdvance(ref Vector2 position, Vector2 step)
+    {
+        if (step == Vector2.Zero) return false;
+        var next = position + step;
+        if (!_grid.IsClear(position, next)) return false;
+        position = next;
+        return true;
+    }
+
+    // Every cell the search's path crosses, start and goal cells left out: any of them may be where the taut path bends.
+    private void AddCellsBetweenTurns()
+    {
+        var width = _grid.Width;
+        for (var i = 1; i < _cells.Count; i++)
+        {
+            var from = _cells[i - 1];
+            var to = _cells[i];
+            var stepX = Math.Sign(to % width - from % width);
+            var stepZ = Math.Sign(to / width - from / width);
+            var step = stepZ * width + stepX;
+            for (var cell = from + step; cell != to; cell += step) _corners.Add(_grid.CenterOf(cell));
+            if (i < _cells.Count - 1) _corners.Add(_grid.CenterOf(to));
+        }
+    }
+
+    // String pulling: from each kept corner, skip ahead to a far cell of the chain still in plain sight, found by doubling
+    // the stride and then halving it back, so a long straight run costs a few sight checks rather than one per cell.
+    // Each corner, a cell centre so far, then moves to the cell's own corner that shortens the path most, so the path
+    // hugs obstacles as closely as the grid allows, and a corner that no longer bends the path is dropped.
+    private void PullTaut()
+    {
+        var last = _corners.Count - 1;
+        var kept = 0;
+        var anchor = 0;
+        while (anchor < last)
+        {
+            var next = FarthestInSight(anchor, last);
+            _corners[++kept] = _corners[next];
+            anchor = next;
+        }
+
+        _corners.RemoveRange(kept + 1, _corners.Count - kept - 1);
+        for (var i = 1; i < _corners.Count - 1; i++) _corners[i] = TightestCorner(_corners[i - 1], _corners[i], _corners[i + 1]);
+        for (var i = _corners.Count - 2; i > 0; i--)
+        {
+            if (_grid.IsClear(_corners[i - 1], _corners[i + 1])) _corners.RemoveAt(i);
+        }
+    }
+
+    private int FarthestInSight(int anchor, int last)
+    {
+        var seen = anchor + 1;
+        var stride = 1;
+        while (seen + stride <= last && _grid.IsClear(_corners[anchor], _corners[seen + stride]))
+        {
+            seen += stride;
+            stride *= 2;
+        }
+
+        var blocked = Math.Min(seen + stride, last + 1);
+        while (blocked - seen > 1)
+        {
+            var middle = (seen + blocked) / 2;
+            if (_grid.IsClear(_corners[anchor], _corners[middle])) seen = middle;
+            else blocked = middle;
+        }
+
+        return seen;
+    }
+
+    private Vector2 TightestCorner(Vector2 before, Vector2 corner, Vector2 after)
+    {
+        var best = corner;
+        var bestLength = Vector2.Distance(before, corner) + Vector2.Distance(corner, after);
+        var reach = CellSize * (0.5f - NavGrid.InsetFraction);
+        for (var i = 0; i < 4; i++)
+        {
+            var candidate = corner + new Vector2(i % 2 == 0 ? -reach : reach, i < 2 ? -reach : reach);
+            var length = Vector2.Distance(before, candidate) + Vector2.Distance(candidate, after);
+            if (length >= bestLength || !_grid.IsClear(before, candidate) || !_grid.IsClear(candidate, after)) continue;
+            best = candidate;
+            bestLength = length;
+        }
+
+        return best;
+    }
+
+    private Vector2 OnGround(Vector2 point) =>
+        _grid.IsWalkable(point) || !_grid.TryFindClosest(point, NavGrid.NoRegion, out var closest) ? point : closest;
+
+    private void Changed()
+    {
+        Version++;
+        _dirty = true;
+    }
+
+    private void EnsureBuilt()
+    {
+        if (!_dirty) return;
+        _dirty = false;
+        _grid.Rebuild(_bounds, _floors.Values, _obstacles.Values, AgentRadius);
+    }
+
+    private static Vector2 Ground(Vector3 point) => new(point.X, point.Z);
+}
