@@ -114,8 +114,10 @@ public sealed class World
         var scene = GetLoadedScene(buildIndex);
         if (scene is null) return false;
         _loadedScenes.Remove(scene);
-        scene.DestroyAll();
+
+        // Objects made by the destroy hooks go to a scene that stays.
         if (ActiveScene == scene) ActiveScene = _loadedScenes.Count > 0 ? _loadedScenes[0] : null;
+        scene.DestroyAll();
         return true;
     }
 

@@ -18,6 +18,7 @@ public abstract class Component
 
     internal bool IsCreated { get; set; }
 
+    /// <summary>True once the first-frame hook has run, or at once for a component without one.</summary>
     internal bool IsStarted { get; set; }
 
     /// <summary>True between the enabled and the disabled hook.</summary>

@@ -8,9 +8,21 @@ internal sealed class HookRegistry(World world)
 {
     private static readonly ConcurrentDictionary<Type, Overrides> OverridesByType = new();
 
-    private static readonly Action<Component> RunFrame = static c => c.OnFrame();
-    private static readonly Action<Component> RunAfterFrame = static c => c.OnAfterFrame();
-    private static readonly Action<Component> RunPhysicsStep = static c => c.OnPhysicsStep();
+    // A component made live during a frame waits for its first-frame hook before it gets any per-frame hook.
+    private static readonly Action<Component> RunFrame = static c =>
+    {
+        if (c.IsStarted) c.OnFrame();
+    };
+
+    private static readonly Action<Component> RunAfterFrame = static c =>
+    {
+        if (c.IsStarted) c.OnAfterFrame();
+    };
+
+    private static readonly Action<Component> RunPhysicsStep = static c =>
+    {
+        if (c.IsStarted) c.OnPhysicsStep();
+    };
     private static readonly Action<Component> RunFocusGained = static c => c.OnFocusChanged(true);
     private static readonly Action<Component> RunFocusLost = static c => c.OnFocusChanged(false);
     private static readonly Action<Component> RunPaused = static c => c.OnPauseChanged(true);
@@ -50,7 +62,11 @@ internal sealed class HookRegistry(World world)
         if (overrides.HasFlag(Overrides.AfterFrame)) _afterFrame.Add(component);
         if (overrides.HasFlag(Overrides.PhysicsStep)) _physicsStep.Add(component);
         if (overrides.HasFlag(Overrides.ApplicationEvents)) _applicationEvents.Add(component);
-        if (!component.IsStarted && overrides.HasFlag(Overrides.FirstFrame)) _pendingFirstFrame.Add(component);
+        if (!component.IsStarted)
+        {
+            if (overrides.HasFlag(Overrides.FirstFrame)) _pendingFirstFrame.Add(component);
+            else component.IsStarted = true;
+        }
         component.OnEnabled();
     }
 

@@ -36,10 +36,14 @@ public sealed class Scene
         for (var i = 0; i < _roots.Count; i++) _roots[i].RefreshActivation();
     }
 
+    /// <summary>
+    /// Destroys the roots last to first; destroy hooks may take other roots with them. The scene stops being loaded
+    /// first, so that objects its hooks leave behind in it never wake and go with the rest.
+    /// </summary>
     internal void DestroyAll()
     {
-        for (var i = _roots.Count - 1; i >= 0; i--) _roots[i].Destroy();
         IsLoaded = false;
+        while (_roots.Count > 0) _roots[^1].Destroy();
     }
 
     internal void AddRoot(SceneObject root) => _roots.Add(root);

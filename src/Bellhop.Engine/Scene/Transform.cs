@@ -113,7 +113,7 @@ public sealed class Transform
         return null;
     }
 
-    /// <summary>Moves this transform under a new parent (or to the root of its scene), keeping its world pose by default.</summary>
+    /// <summary>Moves this transform under a new parent (or to the root of its own scene), keeping its world pose by default.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == Parent) return;
@@ -125,11 +125,12 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        var scene = SceneObject.Scene;
         if (Parent is null) SceneObject.DetachFromScene();
         else Parent._children.Remove(this);
 
         Parent = parent;
-        if (parent is null) SceneObject.AttachToScene(SceneObject.World.ActiveSceneOrThrow());
+        if (parent is null) SceneObject.AttachToScene(scene);
         else parent._children.Add(this);
 
         if (keepWorldPose)
