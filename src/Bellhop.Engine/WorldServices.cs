@@ -1,6 +1,8 @@
 using Bellhop.Engine.Diagnostics;
 using Bellhop.Engine.Randomness;
 using Bellhop.Engine.Resources;
+using Bellhop.Engine.Scene;
+using Bellhop.Engine.Settings;
 using Bellhop.Engine.Storage;
 using Bellhop.Engine.Timing;
 
@@ -13,4 +15,11 @@ public sealed record WorldServices(
     IResources Resources,
     IRandomSource Random,
     ITickClock Clock,
-    TimeProvider Dates);
+    TimeProvider Dates)
+{
+    /// <summary>What the game asks of the platform and what the platform tells the game; the front end applies this instance.</summary>
+    public EngineSettings Settings { get; init; } = new();
+
+    /// <summary>Object templates by resource path ("Prefabs/PlayerSlot"), registered by the content that builds them.</summary>
+    public Dictionary<string, ObjectTemplate> Templates { get; init; } = new(StringComparer.Ordinal);
+}

@@ -1,0 +1,35 @@
+using System.Globalization;
+using Bellhop.Content.Boot;
+using Bellhop.Content.Hotels;
+using Bellhop.Engine;
+using Bellhop.Engine.Scene;
+
+namespace Bellhop.Content;
+
+/// <summary>The game's build list (index 0 is the boot scene, then the hotels) and what a finished run reports.</summary>
+public static class GameScenes
+{
+    public const int HotelCount = 2;
+
+    public static IReadOnlyList<SceneDefinition> Create()
+    {
+        var scenes = new List<SceneDefinition>(HotelCount + 1) { BootSceneBuilder.Define() };
+        for (var hotel = 1; hotel <= HotelCount; hotel++) scenes.Add(HotelSceneBuilder.Define(hotel));
+        return scenes;
+    }
+
+    /// <summary>The build index of the loaded hotel scene, or null while none is loaded.</summary>
+    public static int? LoadedHotel(World world)
+    {
+        foreach (var scene in world.LoadedScenes)
+        {
+            if (scene.BuildIndex > 0) return scene.BuildIndex;
+        }
+
+        return null;
+    }
+
+    /// <summary>Extra "key=value" text for the headless summary line; empty while there is nothing to report.</summary>
+    public static string Describe(World world) =>
+        LoadedHotel(world) is { } hotel ? string.Create(CultureInfo.InvariantCulture, $"hotel={hotel}") : "";
+}

@@ -1,0 +1,83 @@
+using Bellhop.Content;
+using Bellhop.Engine;
+using Bellhop.Engine.Diagnostics;
+using Bellhop.Engine.Randomness;
+using Bellhop.Engine.Resources;
+using Bellhop.Engine.Scene;
+using Bellhop.Engine.Storage;
+using Bellhop.Engine.Timing;
+using Bellhop.Game.Tests.Config;
+using Game;
+using Game.Config;
+using Game.Domain;
+using Injection;
+
+namespace Bellhop.Game.Tests.Scenarios;
+
+/// <summary>
+/// The real game booted headless: the game's build list and content, an in-memory store, a virtual clock and a
+/// fixed seed. The boot scene is queued at once; nothing runs until the first frame, so the store can be prepared first.
+/// The world is the ambient one until disposed.
+/// </summary>
+public sealed class GameFixture : IDisposable
+{
+    public const int Seed = 1;
+    public static readonly DateTimeOffset Start = new(2024, 3, 1, 8, 0, 0, TimeSpan.Zero);
+
+    private readonly World? _previous;
+
+    public GameFixture(IPreferences? preferences = null, IResources? resources = null, IReadOnlyList<SceneDefinition>? buildList = null)
+    {
+        Preferences = preferences ?? new MemoryPreferences();
+        Dates = new VirtualTimeProvider(Start, Clock, TimeZoneInfo.Utc);
+        var services = new WorldServices(
+            Log,
+            Preferences,
+            resources ?? new ContentResources(RealContent.Folder),
+            new SeededRandom(Seed),
+            Clock,
+            Dates);
+        World = new World(services, buildList ?? GameScenes.Create());
+        _previous = Ambient.World;
+        Ambient.World = World;
+        World.LoadSceneAlone(0);
+    }
+
+    public World World { get; }
+
+    public CapturingEngineLog Log { get; } = new();
+
+    public IPreferences Preferences { get; }
+
+    public VirtualClock Clock { get; } = new();
+
+    public VirtualTimeProvider Dates { get; }
+
+    public GameStartBehaviour Boot =>
+        World.FindComponent<GameStartBehaviour>() ?? throw new InvalidOperationException("The boot scene is not loaded.");
+
+    /// <summary>The root context of the running boot.</summary>
+    public Context Context => Boot.Context ?? throw new InvalidOperationException("The game has not booted yet.");
+
+    public IReadOnlyList<string> InfoLines => Log.MessagesAt(LogLevel.Info);
+
+    /// <summary>Runs frames of one virtual-clock tick each (1/60 s).</summary>
+    public void RunFrames(int frames)
+    {
+        var frameSeconds = 1f / Clock.FramesPerSecond;
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance();
+            World.Frame(frameSeconds);
+        }
+    }
+
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds * Clock.FramesPerSecond));
+
+    /// <summary>The saved model as the game would read it now.</summary>
+    public GameModel LoadModel() => GameModel.Load(LoadConfig());
+
+    public GameConfig LoadConfig() => GameConfig.Load(World.Services.Resources);
+
+    public void Dispose() => Ambient.World = _previous;
+}
