@@ -1,0 +1,50 @@
+using Bellhop.Engine.Scene;
+using Bellhop.Engine.Settings;
+using Bellhop.Engine.UI;
+using Game.UI.Hud.Core;
+
+namespace Game.UI;
+
+/// <summary>The boot scene's hub of views: every HUD view of the game and the HUD background, filled in by the content builder.</summary>
+public sealed class GameView : Component
+{
+    // Only a developer's iPad shows the game in landscape, with the background kept at a phone's ratio.
+    private const float LandscapeAspectRatio = 1.77777f;
+    private const float PortraitAspectRatio = 0.5625f;
+
+    // The player's view, the joystick, the camera controller and the lights join these fields as their types are written.
+
+    /// <summary>Every HUD view of the game; a screen is bound to the first view of its exact view class.</summary>
+    public BaseHud[] Huds { get; set; } = [];
+
+    /// <summary>The HUD background's rectangle; it carries an aspect-ratio fitter.</summary>
+    public RectTransform? HudBG { get; set; }
+
+    public IReadOnlyList<BaseHud> AllHuds() => Huds;
+
+    /// <exception cref="InvalidOperationException">On a developer's iPad, the HUD background or its fitter is missing.</exception>
+    public void SetHudBG()
+    {
+        var settings = World.Services.Settings;
+        if (!GameConstants.IsDeveloperIPad())
+        {
+            settings.Orientation = DisplayOrientation.Portrait;
+            return;
+        }
+
+        var fitter = HudBG?.GetComponent<AspectRatioFitter>()
+            ?? throw new InvalidOperationException($"The game view on '{SceneObject.Name}' has no HUD background with an aspect-ratio fitter.");
+        if (settings.ScreenHeight < settings.ScreenWidth)
+        {
+            fitter.Mode = AspectMode.WidthControlsHeight;
+            fitter.AspectRatio = LandscapeAspectRatio;
+        }
+        else
+        {
+            fitter.Mode = AspectMode.HeightControlsWidth;
+            fitter.AspectRatio = PortraitAspectRatio;
+        }
+    }
+
+    protected override void OnCreated() => SetHudBG();
+}

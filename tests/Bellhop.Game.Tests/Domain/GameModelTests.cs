@@ -1,0 +1,209 @@
+using Bellhop.Engine.Diagnostics;
+using Bellhop.Engine.Storage;
+using Game.Domain;
+using Game.Level.Entity;
+using Game.Level.Inventory;
+
+namespace Bellhop.Game.Tests.Domain;
+
+public class GameModelTests
+{
+    private const string Room3 = "Hotel2Room3";
+
+    [Fact]
+    public void A_first_run_starts_a_new_game_with_the_defaults_of_every_key()
+    {
+        using var world = new SavedStateWorld();
+
+        var model = GameModel.Load(SavedStateWorld.Config);
+
+        Assert.Equal((0, 75L, 1, false), (model.Player, model.Cash, model.Hotel, model.JoystickVisibility));
+        Assert.Empty(model.InventoryTypes);
+        Assert.Equal(1, model.LoadLvl());
+        Assert.Equal(0, model.LoadProgress());
+        Assert.Equal(1, model.LoadLoginDays());
+        Assert.Equal(0, model.LoadWatchAdsTimes());
+        Assert.Equal((0, 0, 0L, 0), (model.LoadPlaceLvl(Room3), model.LoadPlaceVisualIndex(Room3), model.LoadPlaceCash(Room3), model.LoadVisitsCount(Room3)));
+        Assert.False(model.LoadPlaceIsUsed(Room3));
+        Assert.False(model.LoadPlaceIsPurchased(Room3));
+        Assert.Empty(world.Log.Entries);
+    }
+
+    public static TheoryData<string, Action<GameModel>, Func<GameModel, object>, string, object, object> Writes => new()
+    {
+        { "level", m => m.SaveLvl(4), m => m.LoadLvl(), "HotelLvl2", 4, 4 },
+        { "progress", m => m.SaveProgress(17), m => m.LoadProgress(), "HotelProgress2", 17, 17 },
+        { "used", m => m.SavePlaceIsUsed(Room3, 1), m => m.LoadPlaceIsUsed(Room3), "IsUsedHotel2Room3", 1, true },
+        { "purchased", m => m.SavePlaceIsPurchased(Room3), m => m.LoadPlaceIsPurchased(Room3), "IsPurchasedHotel2Room3", 1, true },
+        { "place level", m => m.SavePlaceLvl(Room3, 3), m => m.LoadPlaceLvl(Room3), "LvlHotel2Room3", 3, 3 },
+        { "look", m => m.SavePlaceVisualIndex(Room3, 2), m => m.LoadPlaceVisualIndex(Room3), "VisualIndexHotel2Room3", 2, 2 },
+        { "visits", m => m.SaveVisitsCount(Room3, 9), m => m.LoadVisitsCount(Room3), "VisitsCountHotel2Room3", 9, 9 },
+        { "cash beyond 32 bits", m => m.SavePlaceCash(Room3, 5_000_000_000), m => m.LoadPlaceCash(Room3), "CashHotel2Room3", "5000000000", 5_000_000_000L },
+        { "negative cash", m => m.SavePlaceCash(Room3, -12), m => m.LoadPlaceCash(Room3), "CashHotel2Room3", "-12", -12L },
+        { "watched ads", m => { m.SaveWatchAdsTimes(); m.SaveWatchAdsTimes(); }, m => m.LoadWatchAdsTimes(), "watch_ads_times", 2, 2 },
+        { "login day", m => m.SaveLoginDay(), m => m.LoadLoginDays(), "login_days", 2, 2 },
+        { "login days reset", m => { m.SaveLoginDay(); m.ResetLoginDays(); }, m => m.LoadLoginDays(), "login_days", 1, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public void Every_write_lands_under_its_key_is_saved_at_once_and_reads_back(
+        string what, Action<GameModel> save, Func<GameModel, object> load, string key, object stored, object loaded)
+    {
+        using var world = new SavedStateWorld();
+        var model = new GameModel { Hotel = 2 };
+
+        save(model);
+
+        var reopened = world.Memory.Reopen();
+        object actual = stored is string ? reopened.GetString(key) : reopened.GetInt(key);
+        Assert.True(Equals(stored, actual), $"{what}: {key} holds {actual}, expected {stored}");
+        Assert.Equal(loaded, load(model));
+    }
+
+    [Theory]
+    [InlineData(1, EntityType.Room, 3, "Hotel1Room3")]
+    [InlineData(2, EntityType.Utility, 0, "Hotel2Utility0")]
+    [InlineData(1, EntityType.WC, 12, "Hotel1WC12")]
+    [InlineData(10, EntityType.Elevator, 11, "Hotel10Elevator11")]
+    [InlineData(3, EntityType.Soda, 0, "Hotel3Soda0")]
+    public void A_place_id_joins_hotel_type_name_and_number(int hotel, EntityType type, int number, string id) =>
+        Assert.Equal(id, GameModel.GenerateEntityID(hotel, type, number));
+
+    [Theory]
+    [InlineData(2, 2, EntityType.Room, 0, true)]
+    [InlineData(1, 2, EntityType.Room, 0, false)]
+    [InlineData(2, 2, EntityType.Area, 1, true)]
+    [InlineData(2, 2, EntityType.Area, 0, false)]
+    [InlineData(2, 2, EntityType.Area, 2, false)]
+    [InlineData(2, 2, EntityType.Room, 1, false)]
+    [InlineData(2, 2, EntityType.WC, 0, false)]
+    public void The_first_area_and_room_of_the_current_hotel_are_always_bought(int modelHotel, int placeHotel, EntityType type, int number, bool purchased)
+    {
+        using var world = new SavedStateWorld();
+        var model = new GameModel { Hotel = modelHotel };
+
+        Assert.Equal(purchased, model.LoadPlaceIsPurchased(GameModel.GenerateEntityID(placeHotel, type, number)));
+    }
+
+    [Fact]
+    public void The_model_is_written_as_json_with_its_members_in_order_and_reads_back()
+    {
+        using var world = new SavedStateWorld();
+        var model = new GameModel { Player = 2, Cash = 150, Hotel = 1, InventoryTypes = [InventoryType.ToiletPaper, InventoryType.SodaCan], JoystickVisibility = true };
+
+        model.Save();
+
+        var reopened = world.Memory.Reopen();
+        Assert.Equal("""{"Player":2,"Cash":150,"Hotel":1,"InventoryTypes":[1,2],"JoystickVisibility":true}""", reopened.GetString("model"));
+        var read = GameModel.Load(SavedStateWorld.Config);
+        Assert.Equal((2, 150L, 1, true), (read.Player, read.Cash, read.Hotel, read.JoystickVisibility));
+        Assert.Equal([InventoryType.ToiletPaper, InventoryType.SodaCan], read.InventoryTypes);
+    }
+
+    [Fact]
+    public void A_saved_model_is_taken_as_read_missing_members_keep_constructed_values_and_unknown_ones_are_ignored()
+    {
+        using var world = new SavedStateWorld();
+        world.Preferences.SetString("model", """{"Extra":[1,2],"Cash":5000000000,"InventoryTypes":null}""");
+
+        var model = GameModel.Load(SavedStateWorld.Config);
+
+        Assert.Equal((0, 5_000_000_000L, 0, false), (model.Player, model.Cash, model.Hotel, model.JoystickVisibility));
+        Assert.Empty(model.InventoryTypes);
+        Assert.Empty(world.Log.Entries);
+    }
+
+    [Theory]
+    [InlineData("{")]
+    [InlineData("null")]
+    [InlineData("""{"Cash":"lots"}""")]
+    [InlineData("[1,2]")]
+    public void A_damaged_model_is_copied_aside_then_every_key_is_deleted_and_a_new_game_starts(string damaged)
+    {
+        using var world = new SavedStateWorld();
+        var store = world.Memory;
+        store.SetString("model", damaged);
+        store.SetInt("HotelLvl1", 4);
+        store.SetInt("IsPurchasedHotel1Room2", 1);
+        store.Save();
+
+        var model = GameModel.Load(SavedStateWorld.Config);
+
+        Assert.Equal((75L, 1), (model.Cash, model.Hotel));
+        var copy = Assert.Single(store.Copies).Contents;
+        Assert.Equal(damaged, copy.GetString("model"));
+        Assert.Equal(4, copy.GetInt("HotelLvl1"));
+        Assert.Equal(1, copy.GetInt("IsPurchasedHotel1Room2"));
+        var reopened = store.Reopen();
+        Assert.False(reopened.HasKey("model") || reopened.HasKey("HotelLvl1") || reopened.HasKey("IsPurchasedHotel1Room2"));
+        Assert.Equal(1, model.LoadLvl());
+        Assert.False(model.LoadPlaceIsPurchased("Hotel1Room2"));
+        Assert.Contains(world.Log.MessagesAt(LogLevel.Error), m => m.Contains("memory copy 1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_damaged_model_whose_store_cannot_be_copied_aside_deletes_nothing()
+    {
+        var store = new UncopyablePreferences();
+        using var world = new SavedStateWorld(store);
+        store.SetString("model", "{");
+        store.SetInt("HotelLvl1", 4);
+
+        var error = Assert.Throws<InvalidOperationException>(() => GameModel.Load(SavedStateWorld.Config));
+
+        Assert.Contains("nothing was deleted", error.Message, StringComparison.Ordinal);
+        Assert.Equal("{", store.GetString("model"));
+        Assert.Equal(4, store.GetInt("HotelLvl1"));
+    }
+
+    [Theory]
+    [InlineData("12abc")]
+    [InlineData("")]
+    [InlineData("99999999999999999999")]
+    [InlineData("1.5")]
+    public void A_place_cash_that_is_not_a_whole_number_reads_as_zero_and_is_logged(string text)
+    {
+        using var world = new SavedStateWorld();
+        world.Preferences.SetString("CashHotel1Room0", text);
+
+        Assert.Equal(0, new GameModel { Hotel = 1 }.LoadPlaceCash("Hotel1Room0"));
+
+        var message = Assert.Single(world.Log.MessagesAt(LogLevel.Error));
+        Assert.Contains($"\"{text}\"", message, StringComparison.Ordinal);
+        Assert.Contains("CashHotel1Room0", message, StringComparison.Ordinal);
+        Assert.Equal(text, world.Preferences.GetString("CashHotel1Room0"));
+    }
+
+    [Fact]
+    public void Remove_deletes_only_the_model_and_saves()
+    {
+        using var world = new SavedStateWorld();
+        var model = new GameModel { Hotel = 1 };
+        model.Save();
+        model.SaveLvl(3);
+
+        model.Remove();
+
+        var reopened = world.Memory.Reopen();
+        Assert.False(reopened.HasKey("model"));
+        Assert.Equal(3, reopened.GetInt("HotelLvl1"));
+    }
+
+    private sealed class UncopyablePreferences : IPreferences
+    {
+        private readonly MemoryPreferences _store = new();
+
+        public int GetInt(string key, int defaultValue = 0) => _store.GetInt(key, defaultValue);
+        public void SetInt(string key, int value) => _store.SetInt(key, value);
+        public float GetFloat(string key, float defaultValue = 0f) => _store.GetFloat(key, defaultValue);
+        public void SetFloat(string key, float value) => _store.SetFloat(key, value);
+        public string GetString(string key, string defaultValue = "") => _store.GetString(key, defaultValue);
+        public void SetString(string key, string value) => _store.SetString(key, value);
+        public bool HasKey(string key) => _store.HasKey(key);
+        public void DeleteKey(string key) => _store.DeleteKey(key);
+        public void DeleteAll() => _store.DeleteAll();
+        public void Save() => _store.Save();
+        public string CopyAside(string reason) => throw new IOException("The disk is full.");
+    }
+}
