@@ -1,0 +1,293 @@
+using System.Drawing;
+using System.Numerics;
+using Bellhop.Engine;
+using Bellhop.Engine.Scene;
+using Bellhop.Engine.UI;
+using Raylib_cs;
+using EngineRenderTexture = Bellhop.Engine.Rendering.RenderTexture;
+using Image = Bellhop.Engine.UI.Image;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace Bellhop.Desktop.Interface;
+
+/// <summary>
+/// Draws the user interface over the scene: first the world canvases (price tags, fill bars) as flat panels
+/// facing the camera, sized by their distance and drawn far to near, then the screen canvases in sort order,
+/// scaled from the reference resolution. Inside a canvas objects draw parents before children and earlier
+/// siblings before later ones; a scroll view clips what is under it.
+/// </summary>
+public sealed class HudRenderer
+{
+    private static readonly Comparison<WorldCanvas> FarToNear = static (a, b) => b.Depth.CompareTo(a.Depth);
+
+    private readonly SpriteIcons _icons;
+    private readonly TextPainter _textPainter;
+    private readonly List<WorldCanvas> _worldCanvases = [];
+    private readonly List<Rectangle> _clips = [];
+    private Func<EngineRenderTexture, Texture2D?> _rawTexture = static _ => null;
+    private Vector2 _origin;
+    private float _unit;
+    private Vector2 _window;
+
+    public HudRenderer(FontLibrary fonts)
+    {
+        _icons = new SpriteIcons(fonts);
+        _textPainter = new TextPainter(fonts, _icons);
+    }
+
+    /// <param name="rawTexture">The drawn picture of a render texture, as the colour texture of a raylib render target (stored bottom-up).</param>
+    public void Draw(World world, int width, int height, Func<EngineRenderTexture, Texture2D?> rawTexture)
+    {
+        _rawTexture = rawTexture;
+        _window = new Vector2(width, height);
+        world.Input.SetWindowSize(width, height);
+        DrawWorldCanvases(world);
+        var canvases = world.Pointer.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.Space != CanvasSpace.Screen) continue;
+            _origin = Vector2.Zero;
+            _unit = ScreenFit.Scale(_window);
+            DrawObject(canvas.SceneObject);
+        }
+    }
+
+    private void DrawWorldCanvases(World world)
+    {
+        var camera = world.Rendering.MainCamera;
+        if (camera is null) return;
+        _worldCanvases.Clear();
+        var canvases = world.Pointer.Canvases;
+        var focal = _window.Y * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.Space != CanvasSpace.World) continue;
+            var point = camera.WorldToScreenPoint(canvas.Transform.Position, _window);
+            if (point.Z <= camera.NearClip) continue;
+            _worldCanvases.Add(new WorldCanvas(canvas, new Vector2(point.X, point.Y), point.Z, canvas.WorldUnitsPerReferenceUnit * focal / point.Z));
+        }
+
+        _worldCanvases.Sort(FarToNear);
+        foreach (var entry in _worldCanvases)
+        {
+            _origin = entry.Anchor;
+            _unit = entry.Unit;
+            DrawObject(entry.Canvas.SceneObject);
+        }
+    }
+
+    private void DrawObject(SceneObject sceneObject)
+    {
+        if (!sceneObject.ActiveInHierarchy) return;
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic) DrawGraphic(graphic);
+        }
+
+        var clip = sceneObject.GetComponent<ScrollView>();
+        var clipping = clip is { IsActiveAndEnabled: true };
+        if (clipping) PushClip(ToPixels(clip!.RectTransform.Rect));
+        var transform = sceneObject.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i).SceneObject;
+            if (child.GetComponent<Canvas>() is null) DrawObject(child);
+        }
+
+        if (clipping) PopClip();
+    }
+
+    private void DrawGraphic(Graphic graphic)
+    {
+        var rectTransform = graphic.RectTransform;
+        var rect = ToPixels(rectTransform.Rect);
+        if (!IsVisible(rect)) return;
+        var unit = _unit * rectTransform.CanvasScale.Y;
+        switch (graphic)
+        {
+            case Image image:
+                DrawImage(image, rect, unit);
+                break;
+            case Text text:
+                _textPainter.Draw(text, rect, unit, HudColors.ToRaylib(text.Color));
+                break;
+            case RawImage raw:
+                DrawRaw(raw, rect);
+                break;
+            case Toggle toggle:
+                DrawToggle(toggle, rect, unit);
+                break;
+            case Slider slider:
+                DrawSlider(slider, rect, unit);
+                break;
+            case ScrollView view:
+                PanelPainter.Rounded(rect, 24f * unit, HudColors.ToRaylib(view.Color));
+                break;
+        }
+    }
+
+    private void DrawImage(Image image, Rectangle rect, float unit)
+    {
+        var button = image.GetComponent<Button>();
+        var color = HudColors.ToRaylib(image.Color);
+        if (button is not null)
+        {
+            if (!button.Interactable) color = HudColors.Muted(color);
+            else if (button.IsPressed) color = HudColors.Shade(color, 0.9f);
+            else if (button.IsHovered) color = HudColors.Shade(color, 1.08f);
+        }
+
+        if (color.A == 0) return;
+        var partial = image.FillAmount < 1f;
+        if (image.FillAmount <= 0f) return;
+        if (partial && image.FillDirection == FillDirection.Radial)
+        {
+            DrawRadial(image, rect, color);
+            return;
+        }
+
+        if (!partial)
+        {
+            DrawShape(image, rect, unit, color, button);
+            return;
+        }
+
+        // A partly filled panel keeps its rounded leading end; the clip cuts it only while it is shorter than its corners.
+        PushClip(FillClip(image, rect));
+        DrawShape(image, image.Sprite is null ? FillShape(image, rect, unit) : rect, unit, color, button);
+        PopClip();
+    }
+
+    private void DrawShape(Image image, Rectangle rect, float unit, Raylib_cs.Color color, Button? button)
+    {
+        if (image.Sprite is not null) _icons.Draw(image.Sprite, rect, color);
+        else DrawPanel(image, rect, unit, color, button);
+    }
+
+    private void DrawPanel(Image image, Rectangle rect, float unit, Raylib_cs.Color color, Button? button)
+    {
+        var coversWindow = rect.X <= 0.5f && rect.Y <= 0.5f && rect.X + rect.Width >= _window.X - 0.5f && rect.Y + rect.Height >= _window.Y - 0.5f;
+        if (coversWindow)
+        {
+            Raylib.DrawRectangleRec(rect, color);
+            return;
+        }
+
+        var radius = image.CornerRadius * unit;
+        var opaque = color.A == 255 && image.FillAmount >= 1f;
+        if (button is not null && opaque && radius > 0f)
+        {
+            PanelPainter.RaisedButton(rect, radius, color, unit, button.IsPressed);
+            return;
+        }
+
+        // Panels that stand on their own cast a shadow; images laid on another image (fills, insets) stay flat.
+        var onImage = image.Transform.Parent?.SceneObject.GetComponent<Image>() is not null;
+        PanelPainter.Panel(rect, radius, color, unit, opaque && radius > 0f && !onImage);
+    }
+
+    private static Rectangle FillClip(Image image, Rectangle rect) => image.FillDirection == FillDirection.Vertical
+        ? new Rectangle(rect.X, rect.Y + rect.Height * (1f - image.FillAmount), rect.Width, rect.Height * image.FillAmount)
+        : new Rectangle(rect.X, rect.Y, rect.Width * image.FillAmount, rect.Height);
+
+    private static Rectangle FillShape(Image image, Rectangle rect, float unit)
+    {
+        var corners = 2f * image.CornerRadius * unit;
+        if (image.FillDirection == FillDirection.Vertical)
+        {
+            var height = Math.Max(rect.Height * image.FillAmount, Math.Min(rect.Height, corners));
+            return new Rectangle(rect.X, rect.Y + rect.Height - height, rect.Width, height);
+        }
+
+        return rect with { Width = Math.Max(rect.Width * image.FillAmount, Math.Min(rect.Width, corners)) };
+    }
+
+    private static void DrawRadial(Image image, Rectangle rect, Raylib_cs.Color color)
+    {
+        var center = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+        var radius = Math.Min(rect.Width, rect.Height) * 0.5f;
+        Raylib.DrawCircleSector(center, radius, -90f, -90f + 360f * image.FillAmount, 48, color);
+    }
+
+    private void DrawRaw(RawImage raw, Rectangle rect)
+    {
+        if (raw.Texture is null || _rawTexture(raw.Texture) is not { } texture) return;
+        var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
+        Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, HudColors.ToRaylib(raw.Color));
+    }
+
+    private static void DrawToggle(Toggle toggle, Rectangle rect, float unit)
+    {
+        var height = Math.Min(rect.Height, rect.Width / 1.8f);
+        var width = height * 1.8f;
+        var track = new Rectangle(rect.X + (rect.Width - width) * 0.5f, rect.Y + (rect.Height - height) * 0.5f, width, height);
+        var color = HudColors.ToRaylib(toggle.IsOn ? toggle.OnColor : toggle.Color);
+        if (!toggle.Interactable) color = HudColors.Muted(color);
+        PanelPainter.Pill(new Rectangle(track.X, track.Y + 3f * unit, track.Width, track.Height), HudColors.Shade(color, 0.7f));
+        PanelPainter.Pill(track, color);
+        var radius = height * 0.5f - Math.Max(2f, 6f * unit);
+        var knobX = toggle.IsOn ? track.X + track.Width - height * 0.5f : track.X + height * 0.5f;
+        PanelPainter.Disc(new Vector2(knobX, track.Y + height * 0.5f), radius, Raylib_cs.Color.White, unit);
+    }
+
+    private static void DrawSlider(Slider slider, Rectangle rect, float unit)
+    {
+        var radius = rect.Height * 0.5f;
+        var trackHeight = rect.Height * 0.4f;
+        var track = new Rectangle(rect.X + radius * 0.5f, rect.Y + (rect.Height - trackHeight) * 0.5f, rect.Width - radius, trackHeight);
+        var color = HudColors.ToRaylib(slider.Color);
+        var fill = HudColors.ToRaylib(slider.FillColor);
+        if (!slider.Interactable) fill = HudColors.Muted(fill);
+        PanelPainter.Pill(track, HudColors.Shade(color, 0.85f));
+        PanelPainter.Pill(new Rectangle(track.X, track.Y + 2f * unit, track.Width, track.Height - 2f * unit), color);
+        var handleX = track.X + track.Width * slider.NormalizedValue;
+        PanelPainter.Pill(new Rectangle(track.X, track.Y, Math.Max(trackHeight, handleX - track.X), track.Height), fill);
+        var handleRadius = radius * (slider.IsDragging ? 0.92f : 0.85f);
+        PanelPainter.Disc(new Vector2(handleX, rect.Y + rect.Height * 0.5f), handleRadius, HudColors.ToRaylib(slider.HandleColor), unit);
+    }
+
+    private Rectangle ToPixels(RectangleF rect) =>
+        new(_origin.X + rect.X * _unit, _origin.Y + rect.Y * _unit, rect.Width * _unit, rect.Height * _unit);
+
+    private bool IsVisible(Rectangle rect)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f) return false;
+        var bounds = _clips.Count > 0 ? _clips[^1] : new Rectangle(0f, 0f, _window.X, _window.Y);
+        return rect.X < bounds.X + bounds.Width && rect.X + rect.Width > bounds.X && rect.Y < bounds.Y + bounds.Height && rect.Y + rect.Height > bounds.Y;
+    }
+
+    private void PushClip(Rectangle rect)
+    {
+        if (_clips.Count > 0) rect = Intersect(rect, _clips[^1]);
+        _clips.Add(rect);
+        Scissor(rect);
+    }
+
+    private void PopClip()
+    {
+        _clips.RemoveAt(_clips.Count - 1);
+        Raylib.EndScissorMode();
+        if (_clips.Count > 0) Scissor(_clips[^1]);
+    }
+
+    private static void Scissor(Rectangle rect)
+    {
+        var left = (int)MathF.Floor(rect.X);
+        var top = (int)MathF.Floor(rect.Y);
+        Raylib.BeginScissorMode(left, top, Math.Max(0, (int)MathF.Ceiling(rect.X + rect.Width) - left), Math.Max(0, (int)MathF.Ceiling(rect.Y + rect.Height) - top));
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        var left = Math.Max(a.X, b.X);
+        var top = Math.Max(a.Y, b.Y);
+        var right = Math.Min(a.X + a.Width, b.X + b.Width);
+        var bottom = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(left, top, Math.Max(0f, right - left), Math.Max(0f, bottom - top));
+    }
+
+    private readonly record struct WorldCanvas(Canvas Canvas, Vector2 Anchor, float Depth, float Unit);
+}
