@@ -136,23 +136,44 @@ public sealed class SceneObject
 
     internal void OnParentChanged() => RefreshActivation();
 
-    /// <summary>Brings the hierarchy flag of this subtree in line with the flags above it, running enable and disable hooks.</summary>
+    /// <summary>
+    /// Brings the hierarchy flags of this subtree in line with the flags above it, then runs the enable or
+    /// disable hooks parent first, so a component waking up already sees its active children as active.
+    /// </summary>
     internal void RefreshActivation()
+    {
+        var changed = ChangedListPool.Count > 0 ? ChangedListPool.Pop() : new List<SceneObject>();
+        CollectActivationChanges(changed);
+        foreach (var sceneObject in changed)
+        {
+            // A hook earlier in this pass may have switched the object back; its own refresh handled that.
+            var active = sceneObject.ActiveInHierarchy;
+            var components = sceneObject._components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (sceneObject.ActiveInHierarchy != active) break;
+                if (active) World.Hooks.Activate(components[i]);
+                else World.Hooks.Deactivate(components[i]);
+            }
+        }
+
+        changed.Clear();
+        ChangedListPool.Push(changed);
+    }
+
+    [ThreadStatic]
+    private static Stack<List<SceneObject>>? _changedListPool;
+
+    private static Stack<List<SceneObject>> ChangedListPool => _changedListPool ??= new Stack<List<SceneObject>>();
+
+    private void CollectActivationChanges(List<SceneObject> changed)
     {
         var parent = Transform.Parent;
         var shouldBeActive = _activeSelf && !IsDestroyed && (parent is null ? OwnScene?.IsLoaded == true : parent.SceneObject.ActiveInHierarchy);
         if (shouldBeActive == ActiveInHierarchy) return;
         ActiveInHierarchy = shouldBeActive;
-        if (shouldBeActive)
-        {
-            for (var i = 0; i < _components.Count; i++) World.Hooks.Activate(_components[i]);
-        }
-        else
-        {
-            for (var i = 0; i < _components.Count; i++) World.Hooks.Deactivate(_components[i]);
-        }
-
-        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.RefreshActivation();
+        changed.Add(this);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.CollectActivationChanges(changed);
     }
 
     private void DestroyTree()
