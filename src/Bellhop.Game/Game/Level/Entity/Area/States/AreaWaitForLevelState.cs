@@ -1,0 +1,68 @@
+using Game.Level.Entity.Item;
+using Game.Level.Player.States;
+using Game.Managers;
+using Injection;
+
+namespace Game.Level.Entity.Area.States;
+
+/// <summary>
+/// The area waits for its hotel level: its price tag shows the level needed, and stepping on its spot only tells
+/// the player so.
+/// </summary>
+public sealed class AreaWaitForLevelState : AreaState
+{
+    [Inject] private GameManager _gameManager = null!;
+
+    private AreaController? _prevArea;
+
+    public override void Initialize()
+    {
+        var number = _area.View.Config.Number;
+        if (number >= 3) _prevArea = _gameManager.FindArea(number - 1);
+
+        var model = _area.Model;
+        model.IsLocked = true;
+        model.SetChanged();
+
+        var view = _area.View;
+        view.HudView.Locked();
+        view.HideFloors();
+        view.HideHidingWalls();
+        view.HidePermanentWalls();
+
+        _gameManager.AddItem(_area.ItemBuyUpdate);
+        _area.ItemBuyUpdate.PLAYER_ON_ITEM += PlayerOnItem;
+        _gameManager.LEVEL_CHANGED += OnLvlChanged;
+        _gameManager.AREA_PURCHASED += OnAreaPurchased;
+
+        // Checked last, once everything above is in place, so that a switch from here is undone cleanly by Dispose.
+        OnLvlChanged(_gameManager.Model.LoadLvl());
+    }
+
+    public override void Dispose()
+    {
+        _gameManager.RemoveItem(_area.ItemBuyUpdate);
+        _area.ItemBuyUpdate.PLAYER_ON_ITEM -= PlayerOnItem;
+        _gameManager.LEVEL_CHANGED -= OnLvlChanged;
+        _gameManager.AREA_PURCHASED -= OnAreaPurchased;
+    }
+
+    private void OnLvlChanged(int lvl)
+    {
+        if (_area.Model.TargetPurchaseValue <= lvl)
+            _area.SwitchToState(new AreaReadyToPurchaseState());
+    }
+
+    private void OnAreaPurchased(AreaController area)
+    {
+        if (_prevArea is not null && area.View.Config.Number == _prevArea.View.Config.Number)
+            OnLvlChanged(_gameManager.Model.LoadLvl());
+    }
+
+    private void PlayerOnItem(ItemController item)
+    {
+        _gameManager.FireNotificationNeedLvl(item.Transform.Position, _area.Model.TargetPurchaseValue);
+        _gameManager.Player.SwitchToState(new PlayerPauseState());
+        _gameManager.AddItem(item);
+    }
+}

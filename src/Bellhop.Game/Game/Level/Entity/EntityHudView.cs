@@ -1,0 +1,88 @@
+using Bellhop.Engine.Scene;
+using Bellhop.Engine.UI;
+using Game.UI.Hud.Core;
+using Utilities;
+
+namespace Game.Level.Entity;
+
+/// <summary>
+/// The floating price tag of a place: what the next payment buys and what is left to pay. It sits on a world
+/// canvas, which the renderer draws facing the camera.
+/// </summary>
+public sealed class EntityHudView : BaseHudWithModel<EntityModel>
+{
+    private string _typeName = string.Empty;
+    private string _info = string.Empty;
+    private string _price = string.Empty;
+
+    /// <summary>Set by the content builder, like the other icons and labels.</summary>
+    public SceneObject LockedIcon { get; set; } = null!;
+
+    public SceneObject PurchaseIcon { get; set; } = null!;
+
+    public SceneObject UpdateIcon { get; set; } = null!;
+
+    public Text InfoText { get; set; } = null!;
+
+    public Text PriceText { get; set; } = null!;
+
+    public void Locked() => ShowIcons(locked: true, purchase: false, update: false);
+
+    public void ReadyToPuchase() => ShowIcons(locked: false, purchase: true, update: false);
+
+    public void ReadyToUpdate() => ShowIcons(locked: false, purchase: false, update: true);
+
+    protected override void OnApplyModel(EntityModel? model)
+    {
+        // The name is asked for at every change while the player pays, so it is made once per model.
+        _typeName = model is null ? string.Empty : model.Type.ToString().ToUpperInvariant();
+    }
+
+    protected override void OnModelChanged(EntityModel model)
+    {
+        _info = _typeName;
+        _price = GameConstants.CashIcon + " " + MathUtil.NiceCash(model.PricePurchase);
+
+        if (model.Type is EntityType.Elevator or EntityType.Area)
+        {
+            if (model.IsLocked)
+            {
+                _info = "LEVEL " + model.TargetPurchaseValue;
+                _price = string.Empty;
+            }
+            else
+            {
+                _info = model.Type == EntityType.Elevator ? "NEW HOTEL" : "NEW AREA";
+            }
+        }
+
+        if (model.IsPurchased)
+        {
+            _price = GameConstants.CashIcon + " " + MathUtil.NiceCash(model.PriceUpdate);
+            _info = model.Type switch
+            {
+                EntityType.Cleaner => "SPEED",
+                EntityType.Reception => "RECEPTIONIST",
+                _ => "LVL " + (model.LvlNext + 1),
+            };
+        }
+
+        InfoText.Content = _info;
+        PriceText.Content = _price;
+    }
+
+    protected override void HandleEnabled()
+    {
+    }
+
+    protected override void HandleDisabled()
+    {
+    }
+
+    private void ShowIcons(bool locked, bool purchase, bool update)
+    {
+        LockedIcon.SetActive(locked);
+        PurchaseIcon.SetActive(purchase);
+        UpdateIcon.SetActive(update);
+    }
+}
