@@ -1,6 +1,9 @@
 using Bellhop.Engine.Scene;
 using Bellhop.Engine.Settings;
 using Bellhop.Engine.UI;
+using Game.Cameras;
+using Game.Level.Player;
+using Game.Plugins.Joystick;
 using Game.UI.Hud.Core;
 
 namespace Game.UI;
@@ -12,10 +15,19 @@ public sealed class GameView : Component
     private const float LandscapeAspectRatio = 1.77777f;
     private const float PortraitAspectRatio = 0.5625f;
 
-    // The player's view, the joystick, the camera controller and the lights join these fields as their types are written.
+    // The lights join these fields as their types are written.
+
+    /// <summary>The player character's view; set by the content builder.</summary>
+    public PlayerView PlayerView { get; set; } = null!;
 
     /// <summary>Every HUD view of the game; a screen is bound to the first view of its exact view class.</summary>
     public BaseHud[] Huds { get; set; } = [];
+
+    /// <summary>Set by the content builder.</summary>
+    public Joystick Joystick { get; set; } = null!;
+
+    /// <summary>The gameplay camera's rig; set by the content builder.</summary>
+    public CameraController CameraController { get; set; } = null!;
 
     /// <summary>The HUD background's rectangle; it carries an aspect-ratio fitter.</summary>
     public RectTransform? HudBG { get; set; }

@@ -1,0 +1,32 @@
+using Game.Config;
+using Game.Managers;
+using Game.UI;
+using Injection;
+
+namespace Game.Level.Player.States;
+
+/// <summary>Once a second turns the camera to the side of the first place the player is near, or back to straight.</summary>
+public abstract class PlayerFindEntityState : PlayerState
+{
+    [Inject]
+    protected Timer _timer = null!;
+
+    [Inject]
+    protected GameManager _gameManager = null!;
+
+    [Inject]
+    protected GameView _gameView = null!;
+
+    [Inject]
+    protected GameConfig _config = null!;
+
+    public override void Initialize() => _timer.ONE_SECOND_TICK += OnSecondTick;
+
+    public override void Dispose() => _timer.ONE_SECOND_TICK -= OnSecondTick;
+
+    protected virtual void OnSecondTick()
+    {
+        var entity = _gameManager.FindClosestEntity(_config.EntityRadius, _player.View.Position);
+        _gameView.CameraController.SetSign(entity?.CameraAngleSign ?? 0);
+    }
+}

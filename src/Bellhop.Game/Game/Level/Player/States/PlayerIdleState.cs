@@ -1,0 +1,55 @@
+using Game.Level.Entity.Item;
+
+namespace Game.Level.Player.States;
+
+/// <summary>
+/// Standing still: uses the first registered spot the player stands in (on entry, and whenever a spot is
+/// registered), and walks again as soon as the joystick is touched.
+/// </summary>
+public sealed class PlayerIdleState : PlayerFindEntityState
+{
+    public override void Initialize()
+    {
+        base.Initialize();
+        var view = _player.View;
+        view.NavigationAgent.Enabled = false;
+        view.Idle(_player.Model.Sex, _gameManager.Model.InventoryTypes.Count);
+        _player.FireIdle();
+        _gameManager.ITEM_ADDED += OnItemAdded;
+        _timer.TICK += OnTICK;
+        FindClosestUsedItem();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _gameManager.ITEM_ADDED -= OnItemAdded;
+        _timer.TICK -= OnTICK;
+    }
+
+    // The first spot in registration order whose radius the player stands in, not the nearest.
+    private void FindClosestUsedItem()
+    {
+        var item = _gameManager.FindClosestUsedItem(_player.View.Position);
+        if (item is null) return;
+        switch (item.Type)
+        {
+            case ItemType.Clean:
+                _player.SwitchToState(new PlayerCleaningState(item));
+                break;
+            case ItemType.BuyUpdate:
+                _player.SwitchToState(new PlayerOnItemState(item));
+                break;
+            case ItemType.ReceptionDesk:
+                _player.SwitchToState(new PlayerReceptionState(item));
+                break;
+        }
+    }
+
+    private void OnItemAdded(ItemController item) => FindClosestUsedItem();
+
+    private void OnTICK()
+    {
+        if (_gameView.Joystick.IsTouched) _player.SwitchToState(new PlayerWalkState());
+    }
+}
