@@ -1,0 +1,50 @@
+using System.Numerics;
+using Bellhop.Engine.Scene;
+using Core;
+using Game.Level.Cash.States;
+using Injection;
+using Utilities;
+
+namespace Game.Level.Cash;
+
+/// <summary>One bill pack: it flies to a pile and lies there, or flies to the player or to a price tag and is then removed.</summary>
+public sealed class CashController : IDisposable
+{
+    private readonly StateManager<CashState> _stateManager;
+
+    public CashController(CashView view, Vector3 startPosition, Context context)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(context);
+        View = view;
+        view.Transform.Position = startPosition;
+
+        var cashContext = new Context(context);
+        cashContext.Install(this);
+        var injector = new Injector(cashContext);
+        cashContext.Install(injector);
+        _stateManager = new StateManager<CashState> { IsSendLogs = false };
+        injector.Inject(_stateManager);
+    }
+
+    /// <summary>The bill has arrived where it is removed: its owner returns the view and disposes the bill.</summary>
+    public event Action<CashController>? REMOVE_CASH;
+
+    public CashView View { get; }
+
+    public Transform Transform => View.Transform;
+
+    public Transform Rotation => View.Rotation;
+
+    public void Idle() => _stateManager.SwitchToState(new CashIdleState());
+
+    public void FlyToPile(Vector3 endPosition) => _stateManager.SwitchToState(new CashFlyToPileState(endPosition));
+
+    public void FlyToRemove(Vector3 endPosition) => _stateManager.SwitchToState(new CashFlyToRemoveState(endPosition));
+
+    public void FlyToPlayer() => _stateManager.SwitchToState<CashFlyToPlayerState>();
+
+    public void FireRemoveCash() => REMOVE_CASH.SafeInvoke(this);
+
+    public void Dispose() => _stateManager.Dispose();
+}

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Game.Level.Cash.States;
+
+/// <summary>A new pack flies down onto its place on the pile and stays there.</summary>
+public sealed class CashFlyToPileState(Vector3 endPosition) : CashFlyToPositionState(endPosition)
+{
+    protected override void OnEnd() => _cash.Idle();
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Injection;
+
+namespace Game.Level.Cash.States;
+
+/// <summary>A straight flight at constant speed to a fixed point, arriving after 0.3 s.</summary>
+public abstract class CashFlyToPositionState : CashState
+{
+    private const float _flyTime = 0.3f;
+    private const float _arrivalDistance = 0.05f;
+
+    [Inject] protected Timer _timer = null!;
+
+    private Vector3 _startPosition;
+    private readonly Vector3 _endPosition;
+    private float _timeElapsed;
+
+    protected CashFlyToPositionState(Vector3 endPosition)
+    {
+        _endPosition = endPosition;
+    }
+
+    public override void Initialize()
+    {
+        _startPosition = _cash.Transform.Position;
+        _timeElapsed = 0f;
+        _timer.TICK += OnTick;
+    }
+
+    public override void Dispose() => _timer.TICK -= OnTick;
+
+    /// <summary>The pack has reached the end position.</summary>
+    protected abstract void OnEnd();
+
+    private void OnTick()
+    {
+        var transform = _cash.Transform;
+        // The position is taken before the elapsed time grows, so the first tick leaves the pack at its start.
+        var t = Math.Clamp(_timeElapsed / _flyTime, 0f, 1f);
+        transform.Position = _startPosition + (_endPosition - _startPosition) * t;
+        _timeElapsed += _timer.DeltaTime;
+
+        if (Vector3.Distance(transform.Position, _endPosition) > _arrivalDistance) return;
+        transform.Position = _endPosition;
+        OnEnd();
+    }
+}

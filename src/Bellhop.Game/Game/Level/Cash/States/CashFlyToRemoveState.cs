@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Game.Level.Cash.States;
+
+/// <summary>A paid bill flies from the player into the price tag and is removed there.</summary>
+public sealed class CashFlyToRemoveState(Vector3 endPosition) : CashFlyToPositionState(endPosition)
+{
+    protected override void OnEnd() => _cash.FireRemoveCash();
+}
