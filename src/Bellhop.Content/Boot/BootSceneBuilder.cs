@@ -1,5 +1,7 @@
 using Bellhop.Engine.Scene;
+using Bellhop.Engine.UI;
 using Game;
+using Game.Modules.CashModule;
 using Game.UI;
 
 namespace Bellhop.Content.Boot;
@@ -14,6 +16,14 @@ public static class BootSceneBuilder
     public const string SceneName = "Boot";
     public const string BootObjectName = "Game";
 
+    // Screen canvases with a higher order draw later and take the pointer first; the joystick takes what the HUD leaves.
+    private const int JoystickSortOrder = 5;
+    private const int HudSortOrder = 10;
+    private const int FeedbackSortOrder = 20;
+
+    // Three full piles of packs made in advance; the pool grows when more are on show.
+    private const int CashPoolSize = 45;
+
     public static SceneDefinition Define() => new(SceneName, Build);
 
     public static void Build(Scene scene)
@@ -21,9 +31,53 @@ public static class BootSceneBuilder
         var boot = scene.CreateRoot(BootObjectName);
         AddGameStart(boot);
         AddGameView(boot);
+        AddPlayerView(scene, boot);
+        AddCameraRig(scene, boot);
+        AddJoystick(boot);
+        AddCashModuleView(boot);
+        var progressIcon = AddGamePlayHuds(boot);
+        AddUIModules(boot, progressIcon);
     }
 
     private static void AddGameStart(SceneObject boot) => boot.AddComponent<GameStartBehaviour>();
 
     private static void AddGameView(SceneObject boot) => boot.AddComponent<GameView>();
+
+    private static void AddPlayerView(Scene scene, SceneObject boot) =>
+        boot.GetComponent<GameView>()!.PlayerView = PlayerViewBuilder.Build(scene);
+
+    private static void AddCameraRig(Scene scene, SceneObject boot) =>
+        boot.GetComponent<GameView>()!.CameraController = CameraRigBuilder.Build(scene);
+
+    private static void AddJoystick(SceneObject boot)
+    {
+        var canvas = HudWidgets.Screen(boot, "JoystickCanvas", JoystickSortOrder);
+        boot.GetComponent<GameView>()!.Joystick = JoystickBuilder.Build(canvas);
+    }
+
+    /// <summary>The pool of flying bill packs; in-use and idle packs wait under one holder of their own.</summary>
+    private static void AddCashModuleView(SceneObject boot)
+    {
+        var holder = boot.CreateChild("Cashes");
+        boot.AddComponent(new CashModuleView { Template = CashBillTemplate.Create(), Count = CashPoolSize, Content = holder.Transform });
+    }
+
+    /// <summary>The HUD canvas with the gameplay overlay and the level-up pop-up; returns the progress icon the sprites fly to.</summary>
+    private static RectTransform AddGamePlayHuds(SceneObject boot)
+    {
+        var canvas = HudWidgets.Screen(boot, "HudCanvas", HudSortOrder);
+        var gamePlay = GamePlayHudBuilder.Build(canvas, out var progressIcon);
+        var levelUp = LevelUpHudBuilder.Build(canvas);
+        var gameView = boot.GetComponent<GameView>()!;
+        gameView.Huds = [.. gameView.Huds, gamePlay, levelUp];
+        return progressIcon;
+    }
+
+    /// <summary>The views of the UI sprite and notification modules, with their pools on a canvas above the HUD.</summary>
+    private static void AddUIModules(SceneObject boot, RectTransform progressIcon)
+    {
+        var canvas = HudWidgets.Screen(boot, "FeedbackCanvas", FeedbackSortOrder);
+        UIFeedbackBuilder.AddSprites(boot, canvas, progressIcon);
+        UIFeedbackBuilder.AddNotifications(boot, canvas);
+    }
 }

@@ -1,0 +1,29 @@
+using System.Globalization;
+using Bellhop.Engine.UI;
+using Game.UI.Hud.Core;
+
+namespace Game.UI.Hud;
+
+/// <summary>The pop-up that announces a new hotel level and its cash reward.</summary>
+public sealed class LevelUpHudView : BaseHud
+{
+    /// <summary>Set by the content builder, like the two labels.</summary>
+    public Button CloseButton { get; set; } = null!;
+
+    public Text LvlText { get; set; } = null!;
+
+    public Text RewardText { get; set; } = null!;
+
+    public void SetLvl(int lvl) => LvlText.Content = lvl.ToString(CultureInfo.InvariantCulture);
+
+    public void SetReward(int reward) =>
+        RewardText.Content = GameConstants.CashIcon + " " + reward.ToString(CultureInfo.InvariantCulture);
+
+    protected override void HandleEnabled()
+    {
+    }
+
+    protected override void HandleDisabled()
+    {
+    }
+}

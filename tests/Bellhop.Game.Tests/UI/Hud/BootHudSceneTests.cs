@@ -1,0 +1,74 @@
+using System.Numerics;
+using Bellhop.Engine.Scene;
+using Bellhop.Game.Tests.Scenarios;
+using global::Game.Modules.UINotificationModule;
+using global::Game.Modules.UISpritesModule;
+using global::Game.UI;
+using global::Game.UI.Hud;
+
+namespace Bellhop.Game.Tests.UI.Hud;
+
+public class BootHudSceneTests : IDisposable
+{
+    private readonly GameFixture _game = new();
+    private readonly GameView _gameView;
+
+    public BootHudSceneTests()
+    {
+        _game.RunFrames(1);
+        _gameView = _game.World.FindComponent<GameView>()!;
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private T Hud<T>() where T : class => Assert.Single(_gameView.Huds.OfType<T>());
+
+    [Fact]
+    public void Both_screens_are_registered_and_every_screen_button_waits_hidden_for_its_screen()
+    {
+        var gamePlay = Hud<GamePlayHudView>();
+        var levelUp = Hud<LevelUpHudView>();
+
+        Assert.False(levelUp.IsActive);
+        Assert.All([gamePlay.HotelsButton, gamePlay.PlayersButton, gamePlay.SettingsButton, gamePlay.ShopButton],
+            button => Assert.False(button.SceneObject.ActiveSelf, button.SceneObject.Name + " is shown"));
+    }
+
+    [Fact]
+    public void The_module_views_sit_on_the_game_view_and_the_sprites_fly_to_the_icon_of_the_gameplay_hud()
+    {
+        var sprites = _gameView.GetComponent<UISpritesModuleView>();
+        var notifications = _gameView.GetComponent<UINotificationModuleView>();
+
+        Assert.NotNull(sprites);
+        Assert.NotNull(notifications);
+        Assert.True(IsUnder(sprites.ProgressSprite.Transform, Hud<GamePlayHudView>().Transform));
+        Assert.NotNull(sprites.ProgressSpritePool.Get<SpriteView>());
+        Assert.NotNull(notifications.UINotification.Get<UINotificationView>());
+    }
+
+    [Fact]
+    public void The_level_up_pop_up_takes_every_press_and_its_claim_button_takes_its_own()
+    {
+        var levelUp = Hud<LevelUpHudView>();
+        levelUp.IsActive = true;
+
+        var backdropHit = _game.World.Pointer.HitTest(new Vector2(60f, 1800f));
+        var claim = levelUp.CloseButton.GetComponent<Bellhop.Engine.UI.RectTransform>()!.Rect;
+        var claimHit = _game.World.Pointer.HitTest(new Vector2(claim.X + claim.Width / 2f, claim.Y + claim.Height / 2f));
+
+        Assert.NotNull(backdropHit);
+        Assert.True(IsUnder(backdropHit.Transform, levelUp.Transform));
+        Assert.Same(levelUp.CloseButton.SceneObject, claimHit?.SceneObject);
+    }
+
+    private static bool IsUnder(Transform child, Transform ancestor)
+    {
+        for (var t = child; t is not null; t = t.Parent)
+        {
+            if (t == ancestor) return true;
+        }
+
+        return false;
+    }
+}
