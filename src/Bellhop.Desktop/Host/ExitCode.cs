@@ -1,0 +1,10 @@
+namespace Bellhop.Desktop.Host;
+
+/// <summary>The process exit codes.</summary>
+public static class ExitCode
+{
+    public const int Success = 0;
+    public const int Failure = 1;
+    public const int BadArguments = 2;
+    public const int NoDisplay = 3;
+}

@@ -1,0 +1,42 @@
+namespace Bellhop.Desktop.Host;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int HeadlessDefaultSeed = 1;
+
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Stop after this many seconds: simulated seconds when headless, real ones in a window.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>Where to save the last drawn frame as PNG when <see cref="Frames"/> or <see cref="Seconds"/> ends the run.</summary>
+    public string? Screenshot { get; init; }
+
+    public string? DataDir { get; init; }
+
+    /// <summary>A new game in a temporary data folder that is deleted at exit.</summary>
+    public bool Fresh { get; init; }
+
+    /// <summary>The window size asked for; null means the default, scaled down to fit the monitor.</summary>
+    public int? Width { get; init; }
+
+    public int? Height { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool HasExplicitSize => Width is not null || Height is not null;
+
+    /// <summary>The frames a headless run simulates at <paramref name="framesPerSecond"/>; null when nothing ends the run.</summary>
+    public long? FramesToSimulate(int framesPerSecond)
+    {
+        if (Frames is { } frames) return frames;
+        if (Seconds is { } seconds) return Math.Max(1L, (long)Math.Ceiling(seconds * framesPerSecond - 1e-9));
+        return null;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using Bellhop.Desktop.Interface;
+using Bellhop.Desktop.Rendering;
+using Bellhop.Engine;
+using Bellhop.Engine.Scene;
+using Bellhop.Engine.Settings;
+using Bellhop.Engine.Timing;
+using Raylib_cs;
+
+namespace Bellhop.Desktop.Host;
+
+/// <summary>Runs the game in a raylib window on the real clock: input, one world frame, then drawing, every frame.</summary>
+public sealed class WindowHost
+{
+    public const string Title = "Bellhop";
+
+    // A longer frame (a dragged window, a debugger) is simulated as this long, so nothing jumps across the hotel.
+    public const float MaxFrameSeconds = 0.1f;
+
+    private readonly LaunchOptions _options;
+    private readonly HostSession _session;
+    private readonly World _world;
+    private readonly WindowSettings _windowSettings;
+    private readonly InputBridge _input = new();
+    private readonly HudRenderer _hud;
+    private readonly SceneRenderer _scene;
+    private readonly Func<Engine.Rendering.RenderTexture, Texture2D?> _rawTexture;
+    private bool _focused = true;
+    private bool _minimized;
+
+    private WindowHost(LaunchOptions options, HostSession session, World world, EngineSettings settings, FontLibrary fonts, SceneRenderer scene)
+    {
+        _options = options;
+        _session = session;
+        _world = world;
+        _windowSettings = new WindowSettings(settings);
+        _hud = new HudRenderer(fonts);
+        _scene = scene;
+        _rawTexture = scene.TextureOf;
+    }
+
+    public static int Run(LaunchOptions options, IReadOnlyList<SceneDefinition> buildList)
+    {
+        var problem = DisplayCheck.FindProblem();
+        if (problem is not null)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitCode.NoDisplay;
+        }
+
+        return HostSession.Run(options, session =>
+        {
+            var world = session.CreateWorld(buildList, RealTickClock.Shared, TimeProvider.System, options.Seed ?? Random.Shared.Next());
+            var settings = world.Services.Settings;
+            if (!OpenWindow(options, settings))
+            {
+                Console.Error.WriteLine($"Bellhop could not open its window: {DisplayCheck.Remedies}.");
+                return ExitCode.NoDisplay;
+            }
+
+            try
+            {
+                using var fonts = FontLibrary.Load();
+                using var scene = new SceneRenderer();
+                return new WindowHost(options, session, world, settings, fonts, scene).Loop();
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+            }
+        });
+    }
+
+    private static bool OpenWindow(LaunchOptions options, EngineSettings settings)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | (settings.VerticalSync ? ConfigFlags.VSyncHint : 0);
+        Raylib.SetConfigFlags(flags);
+        var size = WindowSize.From(options);
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady()) return false;
+
+        // Esc belongs to the game ("back"), not to raylib's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        if (!options.HasExplicitSize) FitToMonitor(size);
+        return true;
+    }
+
+    private static void FitToMonitor(WindowSize size)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var monitorWidth = Raylib.GetMonitorWidth(monitor);
+        var monitorHeight = Raylib.GetMonitorHeight(monitor);
+        var fitted = size.FitTo(monitorWidth, monitorHeight);
+        if (fitted == size) return;
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        Raylib.SetWindowPosition((int)origin.X + (monitorWidth - fitted.Width) / 2, (int)origin.Y + (monitorHeight - fitted.Height) / 2);
+    }
+
+    private int Loop()
+    {
+        var frameLimit = _options.Frames;
+        var secondsLimit = _options.Seconds;
+        var running = Stopwatch.StartNew();
+        _world.LoadSceneAlone(0);
+
+        for (long frame = 1; !Raylib.WindowShouldClose(); frame++)
+        {
+            var isLast = frame == frameLimit || running.Elapsed.TotalSeconds >= secondsLimit;
+            _windowSettings.Apply();
+            ReportWindowState();
+
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            var screenshotKey = Raylib.IsKeyPressed(KeyboardKey.C);
+            _input.Poll(_world, width, height);
+            if (!_minimized) _world.Frame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+
+            _scene.DrawTextures(_world);
+            Raylib.BeginDrawing();
+            _scene.DrawMain(_world, width, height);
+            _hud.Draw(_world, width, height, _rawTexture);
+            if (screenshotKey) SaveKeyScreenshot();
+            var saved = !isLast || _options.Screenshot is null || ScreenCapture.Save(_options.Screenshot);
+            Raylib.EndDrawing();
+
+            if (!saved)
+            {
+                Console.Error.WriteLine($"Could not save the screenshot to {Path.GetFullPath(_options.Screenshot!)}.");
+                return ExitCode.Failure;
+            }
+
+            if (isLast) break;
+        }
+
+        return ExitCode.Success;
+    }
+
+    private void SaveKeyScreenshot()
+    {
+        var path = ScreenshotPath.For(_session.DataFolder, TimeProvider.System.GetLocalNow());
+        if (ScreenCapture.Save(path)) _session.Log.Info("Screenshot saved to " + path);
+        else _session.Log.Error("Could not save the screenshot to " + path);
+    }
+
+    private void ReportWindowState()
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            _world.SetFocus(focused);
+        }
+
+        var minimized = Raylib.IsWindowMinimized();
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            _world.SetPaused(minimized);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Bellhop.Desktop.Tests.Display;
+
+/// <summary>
+/// Render tests share this collection: it runs alone, since raylib has one window per process, and its fixture fails
+/// every test in it when a display is required but missing.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class DisplayCollection : ICollectionFixture<DisplayFixture>
+{
+    public const string Name = "Display";
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Bellhop.Desktop.Tests.Process;
+
+/// <summary>
+/// Runs the built desktop program (copied beside the tests) as a child process with a time limit. The child's data home
+/// and temporary folder are a fresh folder, deleted afterwards, so that no run touches the real save or leaves files.
+/// </summary>
+public static class DesktopProgram
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(60);
+
+    public static string AssemblyPath => Path.Combine(AppContext.BaseDirectory, "Bellhop.Desktop.dll");
+
+    /// <param name="environment">Changes to the child's environment; a null value removes the variable.</param>
+    /// <exception cref="TimeoutException">The program did not end in time; it is killed.</exception>
+    public static ProgramRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
+    {
+        var dataHome = Directory.CreateTempSubdirectory("bellhop-test-home-");
+        try
+        {
+            var start = new ProcessStartInfo(DotnetHost)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                RedirectStandardInput = true,
+                UseShellExecute = false,
+                WorkingDirectory = dataHome.FullName,
+            };
+            start.ArgumentList.Add(AssemblyPath);
+            foreach (var arg in args) start.ArgumentList.Add(arg);
+            start.Environment["XDG_DATA_HOME"] = dataHome.FullName;
+            start.Environment["TMPDIR"] = dataHome.FullName;
+            foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            {
+                if (value is null) start.Environment.Remove(name);
+                else start.Environment[name] = value;
+            }
+
+            using var process = System.Diagnostics.Process.Start(start)
+                ?? throw new InvalidOperationException("Could not start " + DotnetHost);
+            process.StandardInput.Close();
+            var output = process.StandardOutput.ReadToEndAsync();
+            var error = process.StandardError.ReadToEndAsync();
+            var limit = timeout ?? DefaultTimeout;
+            if (!process.WaitForExit(limit))
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+                throw new TimeoutException($"Bellhop.Desktop {string.Join(' ', start.ArgumentList.Skip(1))} did not end within {limit}:\n{output.Result}\n{error.Result}");
+            }
+
+            process.WaitForExit();
+            return new ProgramRun(process.ExitCode, output.Result, error.Result);
+        }
+        finally
+        {
+            dataHome.Delete(recursive: true);
+        }
+    }
+
+    // The SDK tells test runs which dotnet started them.
+    private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+}
