@@ -13,7 +13,7 @@ public static class CameraRigBuilder
 {
     public const string ObjectName = "CameraRig";
 
-    private static readonly Vector3 _cameraOffset = new(0f, 13f, -9.5f);
+    private static readonly Vector3 _cameraOffset = new(0f, 16f, -12f);
     private static readonly Vector3 _cameraTilt = new(54f, 0f, 0f);
 
     public static CameraController Build(Scene scene)

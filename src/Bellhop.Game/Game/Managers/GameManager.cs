@@ -4,8 +4,10 @@ using Game.Domain;
 using Game.Level.Entity;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Item;
+using Game.Level.Entity.Reception;
 using Game.Level.Entity.Room;
 using Game.Level.Player;
+using Game.Level.Units;
 using Logger;
 using Utilities;
 
@@ -26,6 +28,7 @@ public sealed class GameManager : IDisposable
         Model = GameModel.Load(config);
         AreasMap = [];
         Rooms = [];
+        CustomerRoomMap = [];
         _items = [];
         Entities = [];
     }
@@ -66,6 +69,9 @@ public sealed class GameManager : IDisposable
     /// <summary>The player; set by the play state.</summary>
     public PlayerController Player { get; set; } = null!;
 
+    /// <summary>The reception desk; set by the reception module.</summary>
+    public ReceptionController Reception { get; set; } = null!;
+
     /// <summary>The rooms, in the order the entity module creates them.</summary>
     public List<RoomController> Rooms { get; }
 
@@ -74,6 +80,9 @@ public sealed class GameManager : IDisposable
 
     /// <summary>Every place the player can walk up to, in creation order.</summary>
     public List<EntityController> Entities { get; }
+
+    /// <summary>The room each customer has been given, from being served until its stay ends.</summary>
+    public Dictionary<UnitController, RoomController> CustomerRoomMap { get; }
 
     public void FireAddGameProgress(Vector3 position, int progressDelta) => ADD_GAME_PROGRESS.SafeInvoke(position, progressDelta);
 

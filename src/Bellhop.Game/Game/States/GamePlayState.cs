@@ -1,13 +1,109 @@
+using System.Numerics;
+using Bellhop.Engine.Scene;
+using Game.Config;
+using Game.Level;
+using Game.Level.Core;
+using Game.Level.Player;
+using Game.Level.Player.States;
+using Game.Managers;
+using Game.Modules.CashModule;
+using Game.Modules.EntityModule;
+using Game.Modules.ReceptionModule;
+using Game.Modules.UINotificationModule;
+using Game.Modules.UISpritesModule;
+using Game.UI;
+using Game.UI.Hud;
+using Injection;
+
 namespace Game.States;
 
-/// <summary>The state that is current while a hotel is played.</summary>
+/// <summary>
+/// The state that is current while a hotel is played: it brings up the level hub, the player, the level modules,
+/// the gameplay HUD, the camera and the joystick, and takes them down again in a fixed order when another hotel is
+/// chosen. The state machine keeps this one object for every hotel.
+/// </summary>
 public sealed class GamePlayState : GameState
 {
+    private static readonly Vector3 _playerStartEuler = new(0f, 180f, 0f);
+
+    [Inject] private Injector _injector = null!;
+    [Inject] private Context _context = null!;
+    [Inject] private GameView _gameView = null!;
+    [Inject] private HudManager _hudManager = null!;
+    [Inject] private GameConfig _config = null!;
+    [Inject] private LevelView _levelView = null!;
+
+    private readonly List<Module> _levelModules = [];
+    private GameManager _gameManager = null!;
+
     public override void Initialize()
     {
+        _gameManager = new GameManager(_config);
+        _context.Install(_gameManager);
+
+        var playerConfig = PlayerModel.SelectConfig(_config, _gameManager.Model.Player);
+        var playerModel = new PlayerModel(playerConfig, _config, _gameManager);
+        var playerView = _gameView.PlayerView;
+        _gameManager.Player = new PlayerController(playerView, playerModel, _context);
+        playerView.Euler = _playerStartEuler;
+
+        var camera = _gameView.CameraController;
+        camera.SetTarget(playerView.Transform);
+        camera.Enabled = true;
+
+        InitLevelModules();
+
+        _hudManager.ShowAdditional<GamePlayHudMediator>();
+
+        var joystick = _gameView.Joystick;
+        joystick.JoystickVisibility(_gameManager.Model.JoystickVisibility);
+        joystick.SetEnabled(true);
+
+        _gameManager.Player.SwitchToState(new PlayerIdleState());
     }
 
     public override void Dispose()
     {
+        _gameView.CameraController.Enabled = false;
+        DisposeLevelModules();
+        _hudManager.HideAdditional<GamePlayHudMediator>();
+        _gameView.Joystick.SetEnabled(false);
+        _gameManager.Player.Dispose();
+        _context.Uninstall(_gameManager);
+    }
+
+    /// <summary>
+    /// Makes one level module over the view of class <typeparamref name="T1"/> on the component's scene object,
+    /// injects it from the root and initialises it before the next module is made.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The scene object carries no view of that class.</exception>
+    public void AddModule<T, T1>(Component component, Func<T1, T> create)
+        where T : Module
+        where T1 : Component
+    {
+        var view = component.GetComponent<T1>()
+            ?? throw new InvalidOperationException(
+                $"'{component.SceneObject.Name}' has no {typeof(T1).Name}; the {typeof(T).Name} cannot start.");
+        var module = create(view);
+        _levelModules.Add(module);
+        _injector.Inject(module);
+        module.Initialize();
+    }
+
+    // Each module may rely on every module before it. The toilet and utility modules take their place after the
+    // entity module, on the level's object, as they are written.
+    private void InitLevelModules()
+    {
+        AddModule(_levelView, static (ReceptionModuleView view) => new ReceptionModule(view));
+        AddModule(_levelView, static (EntityModuleView view) => new EntityModule(view));
+        AddModule(_gameView, static (CashModuleView view) => new CashModule(view));
+        AddModule(_gameView, static (UISpritesModuleView view) => new UISpritesModule(view));
+        AddModule(_gameView, static (UINotificationModuleView view) => new UINotificationModule(view));
+    }
+
+    private void DisposeLevelModules()
+    {
+        foreach (var module in _levelModules) module.Dispose();
+        _levelModules.Clear();
     }
 }

@@ -1,0 +1,39 @@
+namespace Game.Level.Entity.Room.States;
+
+/// <summary>A guest sleeps in the darkened room; when the stay is over the stay fee lands on the room's pile and the beds are used.</summary>
+public sealed class RoomOccupiedState : RoomUpdateState
+{
+    private float _stayDuration;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        _stayDuration = _room.Model.StayDuration;
+        _room.View.SetDarkLight(true);
+        _timer.TICK += OnTick;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _timer.TICK -= OnTick;
+    }
+
+    protected override void UpdateRoomVisual(int visualIndex)
+    {
+        SetInsideVisual(visualIndex);
+        foreach (var item in _room.Items) item.View.SetVisual(true, visualIndex);
+    }
+
+    private void OnTick()
+    {
+        _stayDuration -= _timer.DeltaTime;
+        if (_stayDuration > 0f) return;
+
+        var model = _room.Model;
+        model.Cash += model.StayFee;
+        model.SetChanged();
+        _gameManager.Model.SavePlaceCash(model.ID, model.Cash);
+        _room.SwitchToState(new RoomUsedState());
+    }
+}

@@ -1,0 +1,119 @@
+using Core;
+using Game.Level.Entity.Item;
+using Game.Level.Player.States;
+using Game.Managers;
+using Injection;
+
+namespace Game.Level.Entity.Room.States;
+
+/// <summary>
+/// What the three states of a bought room share: furniture and bought-look walls shown, the interior in its chosen
+/// style, and the upgrade spot offered while the next upgrade is allowed. An upgrade does not interrupt the room's
+/// cycle; the current state stays.
+/// </summary>
+public abstract class RoomUpdateState : RoomState, IObserver
+{
+    [Inject] protected GameManager _gameManager = null!;
+
+    private int _visualIndex;
+
+    public override void Initialize()
+    {
+        _room.ItemBuyUpdate.Model.Duration = 1f;
+
+        var view = _room.View;
+        var model = _room.Model;
+        view.HideWallsHiddenState();
+        view.HudView.ReadyToUpdate();
+        view.MeshesHolder.SetActive(true);
+        SetInsideVisual(model.VisualIndex);
+        OnLvlChanged(_gameManager.Model.LoadLvl());
+        CheckIsUpdatable(_gameManager.Model.LoadProgress());
+        _visualIndex = model.VisualIndex;
+
+        model.AddObserver(this);
+        _room.ItemBuyUpdate.PLAYER_ON_ITEM += PlayerOnItem;
+        _gameManager.PROGRESS_CHANGED += CheckIsUpdatable;
+        _gameManager.LEVEL_CHANGED += OnLvlChanged;
+    }
+
+    public override void Dispose()
+    {
+        _room.Model.RemoveObserver(this);
+        _room.ItemBuyUpdate.PLAYER_ON_ITEM -= PlayerOnItem;
+        _gameManager.PROGRESS_CHANGED -= CheckIsUpdatable;
+        _gameManager.LEVEL_CHANGED -= OnLvlChanged;
+    }
+
+    /// <summary>A new interior style chosen on the upgrade screen is shown at once.</summary>
+    public virtual void OnObjectChanged(Observable observable)
+    {
+        var visualIndex = _room.Model.VisualIndex;
+        if (visualIndex == _visualIndex) return;
+        _visualIndex = visualIndex;
+        UpdateRoomVisual(visualIndex);
+    }
+
+    protected abstract void UpdateRoomVisual(int visualIndex);
+
+    protected void SetInsideVisual(int visualIndex) => _room.View.InsideWalls.MeshesVisibilityIndex(visualIndex);
+
+    /// <summary>The price tag and the upgrade spot are there exactly while the next upgrade is allowed.</summary>
+    private void CheckIsUpdatable(int progress)
+    {
+        var model = _room.Model;
+        var item = _room.ItemBuyUpdate;
+        var isUpdatable = !model.IsMaxed && model.TargetUpdateProgress <= progress;
+        _room.View.HudView.IsActive = isUpdatable;
+        if (isUpdatable)
+        {
+            // A finished upgrade left the spot at 0; a spot on offer needs work left, or the player walking off a
+            // partly paid next upgrade would not put it back.
+            item.Model.Duration = 1f;
+            _gameManager.AddItem(item);
+        }
+        else
+        {
+            _gameManager.RemoveItem(item);
+        }
+    }
+
+    private void OnLvlChanged(int lvl)
+    {
+        var view = _room.View;
+        view.OutsideWalls.MeshesVisibilityLvl(lvl);
+        view.UpdateWallsPurchasedState(lvl);
+    }
+
+    private void PlayerOnItem(ItemController item)
+    {
+        var game = _gameManager.Model;
+        if (game.Cash < 1) return;
+
+        var model = _room.Model;
+        if (model.IsMaxed || game.LoadProgress() < model.TargetUpdateProgress) return;
+
+        var amount = ItemController.GetAmount(game.Cash);
+        game.Cash -= amount;
+        game.Save();
+        game.SetChanged();
+
+        model.PriceUpdate -= amount;
+        _gameManager.FireFlyToRemoveCash(_room.View.HudView.Transform.Position);
+        if (model.PriceUpdate > 0)
+        {
+            model.SetChanged();
+            return;
+        }
+
+        item.Model.Duration = 0f;
+        model.Lvl += 1;
+        game.SavePlaceLvl(model.ID, model.Lvl);
+        model.UpdateModel();
+        CheckIsUpdatable(game.LoadProgress());
+
+        _gameManager.Player.SwitchToState(new PlayerPauseState());
+        _gameManager.FireTryShowInterstitial();
+        model.SetChanged();
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Game.Level.Units.States;
+
+/// <summary>
+/// Walking to a point; by default the unit stands idle once it is there. Arrival is checked every frame until the
+/// state is left, so a state that stays may be told again.
+/// </summary>
+public class UnitWalkState : UnitState
+{
+    private const float _reachDistance = 0.05f;
+
+    protected Vector3 _endPosition;
+
+    public UnitWalkState(Vector3 endPosition)
+    {
+        _endPosition = endPosition;
+    }
+
+    /// <summary>For states that work out the destination on entry.</summary>
+    protected UnitWalkState()
+    {
+    }
+
+    public Vector3 EndPosition => _endPosition;
+
+    public override void Initialize()
+    {
+        var view = _unit.View;
+        view.Walk(0);
+        var agent = view.NavigationAgent;
+        agent.Enabled = true;
+        agent.SetDestination(_endPosition);
+        _timer.TICK += OnTick;
+    }
+
+    // The agent is left walking: the next state decides whether it stops.
+    public override void Dispose() => _timer.TICK -= OnTick;
+
+    protected virtual void OnReachDistance() => _unit.SwitchToState(new UnitIdleState());
+
+    private void OnTick()
+    {
+        if (Vector3.Distance(_unit.View.Position, _endPosition) <= _reachDistance) OnReachDistance();
+    }
+}

@@ -1,0 +1,93 @@
+using Bellhop.Engine.Rendering;
+using Bellhop.Engine.Scene;
+using Bellhop.Game.Tests.Core;
+using Game.Cameras;
+using Game.Config;
+using Game.Level.Entity.Area;
+using Game.Level.Entity.Room;
+using Game.Level.Player;
+using Game.UI;
+using Timer = Core.Timer;
+
+namespace Bellhop.Game.Tests.Level.Room;
+
+/// <summary>
+/// A hotel world for room tests: area 1 (bought from the start) and a bought or unbought area 2 unless the test
+/// starts areas of its own, the player with a camera rig, and a timer on a clock the test moves.
+/// </summary>
+public sealed class RoomWorld : IDisposable
+{
+    private readonly FakeTickClock _clock = new();
+
+    public RoomWorld(int cash = 1000, int savedLvl = 1, int progress = 0, bool area2Purchased = false, LevelWorld? level = null, bool startAreas = true)
+    {
+        Level = level ?? new LevelWorld(cash, savedLvl);
+        Level.Hub.Model.SaveProgress(progress);
+        Timer = new Timer(_clock);
+        Level.Context.Install(Timer);
+        if (area2Purchased) Level.Hub.Model.SavePlaceIsPurchased("Hotel1Area2");
+        Areas = startAreas ? Level.StartAreas(Level.BuildArea(1, 1, 0, 2), Level.BuildArea(2, 2, 100, 1)) : [];
+        Player = Level.AddPlayer();
+        GameView = Level.Context.Get<GameView>();
+        GameView.CameraController = BuildCamera(Level);
+    }
+
+    public LevelWorld Level { get; }
+
+    public Timer Timer { get; }
+
+    public AreaController[] Areas { get; }
+
+    public PlayerController Player { get; }
+
+    public GameView GameView { get; }
+
+    public static RoomConfig Config(
+        int number = 1, int area = 1, int price = 25, int target = 0, float stay = 1f, params RoomLvlConfig[] lvls) =>
+        new()
+        {
+            Number = number,
+            Area = area,
+            PricePurchase = price,
+            TargetPurchaseProgress = target,
+            PurchaseProgressReward = 5,
+            UpdateProgressReward = 3,
+            StayDuration = stay,
+            Lvls = lvls.Length > 0 ? lvls : [Lvl(price: 0, target: 0), Lvl(price: 30, target: 0)],
+        };
+
+    public static RoomLvlConfig Lvl(int price, int target, float cleaning = 2f, int entrance = 4, int stayFee = 20) =>
+        new() { PriceUpdate = price, TargetUpdateProgress = target, CleaningTime = cleaning, EntranceFee = entrance, StayFee = stayFee };
+
+    /// <summary>Moves the clock by the seconds and raises one tick.</summary>
+    public void Tick(float seconds)
+    {
+        _clock.TickCount += (int)Math.Round(seconds * 1000f);
+        Timer.OnFrame();
+    }
+
+    public RoomController StartRoom(RoomParts parts) => new(parts.View, Level.Context);
+
+    /// <summary>A room view on a root of its own; the tree wakes only once it is complete.</summary>
+    public RoomParts BuildRoom(RoomConfig config, int spots = 2)
+    {
+        var root = Level.Root("Room" + config.Number);
+        root.SetActive(false);
+        var parts = RoomViews.Build(root, config, spots);
+        root.SetActive(true);
+        return parts;
+    }
+
+    public void Dispose() => Level.Dispose();
+
+    private static CameraController BuildCamera(LevelWorld level)
+    {
+        var rig = level.Root("Rig");
+        rig.SetActive(false);
+        var cameraObject = rig.CreateChild("Camera");
+        var controller = rig.AddComponent<CameraController>();
+        controller.Camera = cameraObject.AddComponent<Camera>();
+        rig.SetActive(true);
+        return controller;
+    }
+}
