@@ -1,21 +1,102 @@
 using System.Globalization;
+using System.Numerics;
+using Bellhop.Content.Hotels.Builders;
+using Bellhop.Content.Hotels.Format;
+using Bellhop.Content.Hotels.Geometry;
+using Bellhop.Content.Hotels.Navigation;
+using Bellhop.Engine.Navigation;
+using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Scene;
 using Game.Level;
+using Game.Modules.EntityModule;
 
 namespace Bellhop.Content.Hotels;
 
-/// <summary>Builds a hotel scene: a root level object carrying the level view.</summary>
+/// <summary>
+/// Builds a hotel scene from its file: a root level object carrying the level view, the walkable surface and the
+/// module views, the street, the sun, and every area and place.
+/// </summary>
 public static class HotelSceneBuilder
 {
     public const string LevelObjectName = "Level";
 
+    // How far the land reaches past the building on every side.
+    private const float GroundMargin = 30f;
+
     /// <summary>The scene of hotel <paramref name="number"/>, named "Hotel" + number; its build index is the number.</summary>
     public static SceneDefinition Define(int number) =>
-        new(string.Create(CultureInfo.InvariantCulture, $"Hotel{number}"), Build);
+        new(string.Create(CultureInfo.InvariantCulture, $"Hotel{number}"), scene => Build(scene, number));
 
-    public static void Build(Scene scene)
+    /// <summary>Reads content/hotels/hotel{number}.json and builds it into the scene.</summary>
+    /// <exception cref="Game.Config.ConfigurationException">The hotel file is missing or broken.</exception>
+    public static HotelParts Build(Scene scene, int number)
     {
-        var level = scene.CreateRoot(LevelObjectName);
-        level.AddComponent<LevelView>();
+        var root = scene.CreateRoot(LevelObjectName);
+        return Build(root, HotelFiles.Load(root.World.Services.Resources, number));
     }
+
+    /// <summary>Builds a hotel under a root object that is not yet part of a loaded scene.</summary>
+    public static HotelParts Build(SceneObject root, HotelLayout layout)
+    {
+        var hotel = new HotelBuild(layout, root);
+        root.AddComponent<LevelNavigation>();
+        var levelView = root.AddComponent<LevelView>();
+
+        AddSun(root);
+        AddLand(hotel);
+        var spawn = Shapes.Child(root, "SpawnPoint", layout.SpawnPoint.ToVector3());
+        levelView.UnitSpawnPoint = spawn.Transform;
+        var playerStart = Shapes.Child(root, "PlayerStart", layout.PlayerStart.ToVector3());
+
+        var areas = layout.Areas.Select(area => AreaBuilder.Build(hotel, area)).ToArray();
+        var reception = ReceptionBuilder.Build(hotel, layout.Reception);
+        ReceptionViewWiring.Attach(reception, root);
+        var rooms = layout.Rooms.Select(room => RoomBuilder.Build(hotel, room)).ToArray();
+        var toilets = layout.Toilets.Select(toilet => ToiletBuilder.Build(hotel, toilet)).ToArray();
+        var utility = UtilityBuilder.Build(hotel, layout.Utility);
+        var cleaners = layout.Cleaners.Select(post => StaffPostBuilder.Cleaner(hotel, post)).ToArray();
+        var loaders = layout.Loaders.Select(post => StaffPostBuilder.Loader(hotel, post)).ToArray();
+        var elevator = ElevatorBuilder.Build(hotel, layout.Elevator);
+
+        root.AddComponent<EntityModuleView>();
+        return new HotelParts(layout, root, levelView, playerStart.Transform, areas, reception, rooms, toilets, utility, cleaners, loaders, elevator);
+    }
+
+    private static void AddSun(SceneObject root)
+    {
+        var sun = root.CreateChild("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);
+        sun.AddComponent<Light>();
+    }
+
+    // The land under and around the building, and the street in front of it, walkable from the start.
+    private static void AddLand(HotelBuild hotel)
+    {
+        var layout = hotel.Layout;
+        var bounds = Bounds(layout);
+        var land = hotel.Root.CreateChild("Land");
+        Shapes.Add(land, ShapeKind.Plane, new Vector3((bounds.MinX + bounds.MaxX) * 0.5f, -0.02f, (bounds.MinZ + bounds.MaxZ) * 0.5f),
+            new Vector3(bounds.MaxX - bounds.MinX + GroundMargin * 2f, 1f, bounds.MaxZ - bounds.MinZ + GroundMargin * 2f), HexColors.Parse(layout.Ground));
+        var street = hotel.Root.CreateChild("Street");
+        for (var i = 0; i < layout.Street.Count; i++)
+        {
+            var area = layout.Street[i];
+            Floors.Lay(street, "Street" + i, area.ToRect(), area.Pattern, Palette.Pavement, Palette.PavementAlt);
+        }
+    }
+
+    private static GroundRect Bounds(HotelLayout layout)
+    {
+        var rect = layout.Street[0].ToRect();
+        foreach (var area in layout.Street) rect = Union(rect, area.ToRect());
+        foreach (var area in layout.Areas)
+        {
+            foreach (var floor in area.Floors) rect = Union(rect, floor.ToRect());
+        }
+
+        return rect;
+    }
+
+    private static GroundRect Union(GroundRect a, GroundRect b) =>
+        new(MathF.Min(a.MinX, b.MinX), MathF.Min(a.MinZ, b.MinZ), MathF.Max(a.MaxX, b.MaxX), MathF.Max(a.MaxZ, b.MaxZ));
 }

@@ -35,6 +35,30 @@ public sealed class Camera : Component
         return new Vector3((ndcX + 1f) * 0.5f * viewportSize.X, (1f - ndcY) * 0.5f * viewportSize.Y, depth);
     }
 
+    /// <summary>
+    /// From world space to the view space of a right-handed drawing API: X right, Y up, looking down −Z. The world is
+    /// left-handed, so this mirrors Z; it turns the winding of triangles around, which the drawer must undo.
+    /// </summary>
+    public Matrix4x4 ViewMatrix =>
+        Matrix4x4.CreateTranslation(-Transform.Position) *
+        Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.Normalize(Transform.Rotation))) *
+        Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    /// <summary>From <see cref="ViewMatrix"/> space to clip space with depth −1 (near) to 1 (far); <paramref name="aspect"/> is width ÷ height.</summary>
+    public Matrix4x4 ProjectionMatrix(float aspect)
+    {
+        var focal = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var depth = NearClip - FarClip;
+        return new Matrix4x4(
+            focal / aspect, 0f, 0f, 0f,
+            0f, focal, 0f, 0f,
+            0f, 0f, (FarClip + NearClip) / depth, -1f,
+            0f, 0f, 2f * FarClip * NearClip / depth, 0f);
+    }
+
+    /// <summary>From world space to clip space for a viewport of this size in pixels; it agrees with <see cref="WorldToScreenPoint"/>.</summary>
+    public Matrix4x4 ViewProjection(Vector2 viewportSize) => ViewMatrix * ProjectionMatrix(viewportSize.X / Math.Max(1f, viewportSize.Y));
+
     /// <summary>The world-space direction through a screen point, from the camera's position.</summary>
     public Vector3 ScreenPointToDirection(Vector2 screenPoint, Vector2 viewportSize)
     {

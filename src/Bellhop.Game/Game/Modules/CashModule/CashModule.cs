@@ -51,6 +51,7 @@ public sealed class CashModule : Module<CashModuleView>
     {
         _cashPileRadius = _config.CashPileRadius;
 
+        if (_gameManager.Reception is { } reception) AddCashPile(reception.View.CashPileView, reception.ItemCashPile, reception.Model);
         foreach (var room in _gameManager.Rooms) AddCashPile(room.View.CashPileView, room.ItemCashPile, room.Model);
 
         _gameManager.FLY_TO_REMOVE_CASH += CashFlyToRemove;
