@@ -1,0 +1,48 @@
+using System.Numerics;
+using Bellhop.Content.Hotels.Format;
+using Bellhop.Content.Hotels.Geometry;
+using Bellhop.Engine.Animation;
+using Bellhop.Engine.Rendering;
+using Bellhop.Engine.Scene;
+
+namespace Bellhop.Content.Hotels.Builders;
+
+/// <summary>
+/// Builds the posts of hired staff in their own frame (origin where the worker waits, its front toward +Z): the
+/// worker, its trolley or parcels beside it, and its buy spot in front.
+/// </summary>
+public static class StaffPostBuilder
+{
+    private const float BuySpotDistance = 1.5f;
+
+    public static StaffPostParts Cleaner(HotelBuild hotel, CleanerPostLayout post)
+    {
+        var root = PlaceFrame.Create(hotel.Group("Cleaners"), "Cleaner" + post.Config.Number, post);
+        Furniture.CleaningCart(root, "Cart", new Vector3(1f, 0f, -0.1f), 90f);
+        var unit = Worker(root, FigureLook.Female, Palette.Uniform);
+        var (spot, tag) = Spots.Buy(root, new Vector3(0f, 0f, BuySpotDistance), "CLEANER");
+        return new StaffPostParts(post.Config, root, unit, null, spot, tag);
+    }
+
+    public static StaffPostParts Loader(HotelBuild hotel, LoaderPostLayout post)
+    {
+        var root = PlaceFrame.Create(hotel.Group("Loaders"), "Loader" + post.Config.Number, post);
+        Furniture.Parcels(root, "Parcels", new Vector3(1f, 0f, -0.1f), 0f);
+        var unit = Worker(root, FigureLook.Male, Palette.LoaderUniform);
+        var holder = Shapes.Child(unit, "InventoryHolder", new Vector3(0f, 1.15f, 0.4f));
+        var (spot, tag) = Spots.Buy(root, new Vector3(0f, 0f, BuySpotDistance), "LOADER");
+        return new StaffPostParts(post.Config, root, unit, holder.Transform, spot, tag);
+    }
+
+    // The worker's body sits on its own child, so that poses can move the body without moving the worker.
+    private static SceneObject Worker(SceneObject root, FigureLook look, Color uniform)
+    {
+        var unit = root.CreateChild("Unit");
+        unit.AddComponent<AnimationController>();
+        var body = unit.CreateChild("Body").AddComponent<CharacterFigure>();
+        body.Look = look;
+        body.ShirtColor = uniform;
+        body.TrousersColor = Palette.DarkMetal;
+        return unit;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Text.Json.Serialization;
+using Game.Config;
+
+namespace Bellhop.Content.Hotels.Format;
+
+/// <summary>
+/// A hotel as its file describes it: looks per hotel level, the street in front, the areas and every place with
+/// its configuration. World frame: +X right, +Y up, +Z away from the street; one unit is a metre.
+/// </summary>
+public sealed class HotelLayout : IConfigRecord
+{
+    [JsonRequired]
+    public string Name { get; init; } = "";
+
+    /// <summary>Floor and wall colours by hotel level: entry 0 is level 1; a level past the last keeps the last.</summary>
+    [JsonRequired]
+    public IReadOnlyList<LevelLook> Looks { get; init; } = [];
+
+    /// <summary>The land around the building ("#RRGGBB").</summary>
+    [JsonRequired]
+    public string Ground { get; init; } = "";
+
+    [JsonRequired]
+    public IReadOnlyList<RoomStyle> RoomStyles { get; init; } = [];
+
+    /// <summary>Ground outside the building, walkable from the start.</summary>
+    [JsonRequired]
+    public IReadOnlyList<GroundArea> Street { get; init; } = [];
+
+    /// <summary>Where customers appear and where they leave.</summary>
+    [JsonRequired]
+    public GroundPoint SpawnPoint { get; init; } = null!;
+
+    /// <summary>Where the player enters the hotel.</summary>
+    [JsonRequired]
+    public GroundPoint PlayerStart { get; init; } = null!;
+
+    [JsonRequired]
+    public IReadOnlyList<AreaLayout> Areas { get; init; } = [];
+
+    [JsonRequired]
+    public ReceptionLayout Reception { get; init; } = null!;
+
+    [JsonRequired]
+    public IReadOnlyList<RoomLayout> Rooms { get; init; } = [];
+
+    [JsonRequired]
+    public IReadOnlyList<ToiletLayout> Toilets { get; init; } = [];
+
+    [JsonRequired]
+    public UtilityLayout Utility { get; init; } = null!;
+
+    [JsonRequired]
+    public IReadOnlyList<CleanerPostLayout> Cleaners { get; init; } = [];
+
+    [JsonRequired]
+    public IReadOnlyList<LoaderPostLayout> Loaders { get; init; } = [];
+
+    [JsonRequired]
+    public ElevatorLayout Elevator { get; init; } = null!;
+
+    public void Validate(ConfigValidator validator, string path)
+    {
+        validator.NotEmpty(path, nameof(Name), Name);
+        validator.NotEmpty(path, nameof(Looks), Looks);
+        validator.Each(path, nameof(Looks), Looks);
+        HexColors.Check(validator, path, nameof(Ground), Ground);
+        validator.NotEmpty(path, nameof(RoomStyles), RoomStyles);
+        validator.Each(path, nameof(RoomStyles), RoomStyles);
+        validator.NotEmpty(path, nameof(Street), Street);
+        validator.Each(path, nameof(Street), Street);
+        validator.NotEmpty(path, nameof(Areas), Areas);
+        validator.Each(path, nameof(Areas), Areas);
+        Reception.Validate(validator, ConfigValidator.Member(path, nameof(Reception)));
+        validator.Each(path, nameof(Rooms), Rooms);
+        validator.Each(path, nameof(Toilets), Toilets);
+        Utility.Validate(validator, ConfigValidator.Member(path, nameof(Utility)));
+        validator.Each(path, nameof(Cleaners), Cleaners);
+        validator.Each(path, nameof(Loaders), Loaders);
+        Elevator.Validate(validator, ConfigValidator.Member(path, nameof(Elevator)));
+        CheckAreas(validator, path);
+        CheckPlaces(validator, path);
+    }
+
+    /// <summary>The area with this number; areas are numbered from 1 in file order.</summary>
+    public AreaLayout AreaNumbered(int number) => Areas[number - 1];
+
+    // Areas are numbered 1, 2, 3 … and each unlocks at its own hotel level, because the level hub keys them by it.
+    private void CheckAreas(ConfigValidator validator, string path)
+    {
+        var targetLevels = new HashSet<int>();
+        for (var i = 0; i < Areas.Count; i++)
+        {
+            var areaPath = ConfigValidator.Element(path, nameof(Areas), i);
+            var configPath = ConfigValidator.Member(areaPath, nameof(AreaLayout.Config));
+            var config = Areas[i].Config;
+            if (config.Number != i + 1)
+                throw validator.Error(ConfigValidator.Member(configPath, nameof(AreaConfig.Number)), (i + 1) + ", the area's place in the list", ConfigValidator.Format(config.Number));
+            validator.Unique(targetLevels, config.TargetLvl, configPath, nameof(AreaConfig.TargetLvl));
+            var walls = Areas[i].HidingWalls;
+            for (var w = 0; w < walls.Count; w++)
+            {
+                var wallPath = ConfigValidator.Element(areaPath, nameof(AreaLayout.HidingWalls), w);
+                var other = walls[w].HideOnArea;
+                if (other > Areas.Count || other == config.Number)
+                    throw validator.Error(ConfigValidator.Member(wallPath, nameof(HidingWallLayout.HideOnArea)), "the number of another area of the hotel", ConfigValidator.Format(other));
+            }
+        }
+    }
+
+    private void CheckPlaces(ConfigValidator validator, string path)
+    {
+        var numbers = new HashSet<int>();
+        for (var i = 0; i < Rooms.Count; i++)
+        {
+            var configPath = ConfigValidator.Member(ConfigValidator.Element(path, nameof(Rooms), i), nameof(RoomLayout.Config));
+            validator.Unique(numbers, Rooms[i].Config.Number, configPath, nameof(RoomConfig.Number));
+            CheckArea(validator, configPath, Rooms[i].Config.Area);
+        }
+
+        numbers.Clear();
+        for (var i = 0; i < Toilets.Count; i++)
+        {
+            var configPath = ConfigValidator.Member(ConfigValidator.Element(path, nameof(Toilets), i), nameof(ToiletLayout.Config));
+            validator.Unique(numbers, Toilets[i].Config.Number, configPath, nameof(ToiletConfig.Number));
+            CheckArea(validator, configPath, Toilets[i].Config.Area);
+        }
+
+        numbers.Clear();
+        for (var i = 0; i < Cleaners.Count; i++)
+        {
+            var configPath = ConfigValidator.Member(ConfigValidator.Element(path, nameof(Cleaners), i), nameof(CleanerPostLayout.Config));
+            validator.Unique(numbers, Cleaners[i].Config.Number, configPath, nameof(CleanerConfig.Number));
+            CheckArea(validator, configPath, Cleaners[i].Config.Area);
+        }
+
+        numbers.Clear();
+        for (var i = 0; i < Loaders.Count; i++)
+        {
+            var configPath = ConfigValidator.Member(ConfigValidator.Element(path, nameof(Loaders), i), nameof(LoaderPostLayout.Config));
+            validator.Unique(numbers, Loaders[i].Config.Number, configPath, nameof(LoaderConfig.Number));
+            CheckArea(validator, configPath, Loaders[i].Config.Area);
+        }
+
+        CheckArea(validator, ConfigValidator.Member(ConfigValidator.Member(path, nameof(Utility)), nameof(UtilityLayout.Config)), Utility.Config.Area);
+        CheckArea(validator, ConfigValidator.Member(ConfigValidator.Member(path, nameof(Elevator)), nameof(ElevatorLayout.Config)), Elevator.Config.Area);
+    }
+
+    private void CheckArea(ConfigValidator validator, string configPath, int area)
+    {
+        if (area > Areas.Count)
+            throw validator.Error(ConfigValidator.Member(configPath, "Area"), "the number of an area of the hotel (1 to " + Areas.Count + ")", ConfigValidator.Format(area));
+    }
+}

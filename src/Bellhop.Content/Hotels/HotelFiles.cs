@@ -1,0 +1,16 @@
+using System.Globalization;
+using Bellhop.Content.Hotels.Format;
+using Bellhop.Engine.Resources;
+using Game.Config;
+
+namespace Bellhop.Content.Hotels;
+
+/// <summary>Reads hotel files ("hotels/hotel1" is content/hotels/hotel1.json).</summary>
+public static class HotelFiles
+{
+    public static string ResourceName(int number) => string.Create(CultureInfo.InvariantCulture, $"hotels/hotel{number}");
+
+    /// <exception cref="ConfigurationException">The file is missing or holds a value the hotel cannot be built from.</exception>
+    public static HotelLayout Load(IResources resources, int number) =>
+        ConfigLoader.Load<HotelLayout>(resources, ResourceName(number));
+}

@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+using Bellhop.Content.Hotels;
+using Bellhop.Game.Tests.Config;
+using Game.Config;
+
+namespace Bellhop.Game.Tests.Content;
+
+public class HotelFileErrorTests
+{
+    private const string Name = "hotels/hotel1";
+
+    public static TheoryData<string, Action<JsonNode>, string, string> BrokenFiles => new()
+    {
+        { "wrong type", json => json["rooms"]![0]!["beds"] = "two", "$.rooms[0].beds", "an integer" },
+        { "missing member", json => json["areas"]![1]!.AsObject().Remove("buySpot"), "$.areas[1].buySpot", "no value" },
+        { "unknown member", json => json["reception"]!["colour"] = "red", "$.reception.colour", "unknown member" },
+        { "unknown decor", json => json["areas"]![0]!["decor"]![0]!["kind"] = "Fountain", "$.areas[0].decor[0].kind", "\"Plant\"" },
+        { "area of no area", json => json["rooms"]![2]!["config"]!["area"] = 9, "$.rooms[2].config.area", "an area of the hotel" },
+        { "areas out of order", json => json["areas"]![1]!["config"]!["number"] = 5, "$.areas[1].config.number", "2" },
+        { "two rooms with one number", json => json["rooms"]![1]!["config"]!["number"] = 1, "$.rooms[1].config.number", "no earlier entry" },
+        { "bad colour", json => json["looks"]![0]!["wall"] = "orange", "$.looks[0].wall", "#RRGGBB" },
+        { "too many beds", json => json["rooms"]![0]!["beds"] = 3, "$.rooms[0].beds", "from 1 to 2" },
+        { "empty queue", json => json["toilets"]![0]!["queue"] = new JsonArray(), "$.toilets[0].queue", "at least one entry" },
+        { "loader carrying nothing", json => json["loaders"]![0]!["inventory"] = "None", "$.loaders[0].inventory", "a supply" },
+        { "wall to itself", json => json["areas"]![0]!["permanentWalls"]![0]!["to"] = JsonNode.Parse("{\"x\": -10, \"z\": 0}"), "$.areas[0].permanentWalls[0].to", "other than from" },
+        { "negative room price", json => json["rooms"]![3]!["config"]!["pricePurchase"] = -5, "$.rooms[3].config.pricePurchase", "non-negative" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_hotel_file_is_refused_with_one_message_naming_the_file_and_the_bad_value(
+        string fault, Action<JsonNode> breakIt, string jsonPath, string expected)
+    {
+        var json = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
+        breakIt(json);
+        var resources = new InMemoryResources(Name, json.ToJsonString());
+
+        var error = Assert.Throws<ConfigurationException>(() => HotelFiles.Load(resources, 1));
+
+        Assert.Equal(resources.PathOf(Name), error.FilePath);
+        Assert.True(error.JsonPath == jsonPath, $"{fault}: {error.Message}");
+        Assert.Contains(expected, error.Message);
+        Assert.StartsWith(resources.PathOf(Name) + ": " + jsonPath + ": ", error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void A_missing_hotel_file_names_the_file_it_looked_for()
+    {
+        var resources = new InMemoryResources("GameConfig", "{}");
+
+        var error = Assert.Throws<ConfigurationException>(() => HotelFiles.Load(resources, 2));
+
+        Assert.Equal(resources.PathOf("hotels/hotel2"), error.FilePath);
+        Assert.Equal("$", error.JsonPath);
+    }
+
+    [Fact]
+    public void Loading_the_scene_of_a_broken_hotel_stops_with_the_file_message()
+    {
+        var json = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
+        json["elevator"]!["config"]!["area"] = 0;
+
+        var error = Assert.Throws<ConfigurationException>(() => new HotelWorld(1, new InMemoryResources(Name, json.ToJsonString())));
+
+        Assert.Equal("$.elevator.config.area", error.JsonPath);
+    }
+}
