@@ -13,8 +13,8 @@ public static class CameraRigBuilder
 {
     public const string ObjectName = "CameraRig";
 
-    private static readonly Vector3 _cameraOffset = new(0f, 16f, -12f);
-    private static readonly Vector3 _cameraTilt = new(54f, 0f, 0f);
+    private static readonly Vector3 _cameraOffset = new(0f, 18f, -11.5f);
+    private static readonly Vector3 _cameraTilt = new(52f, 0f, 0f);
 
     public static CameraController Build(Scene scene)
     {
@@ -25,6 +25,7 @@ public static class CameraRigBuilder
         cameraObject.Transform.LocalEulerAngles = _cameraTilt;
         var camera = cameraObject.AddComponent<Camera>();
         camera.IsMain = true;
+        camera.FieldOfView = 45f;
         var controller = rig.AddComponent<CameraController>();
         controller.Camera = camera;
         controller.Enabled = false;

@@ -47,6 +47,7 @@ public static class HotelSceneBuilder
         var spawn = Shapes.Child(root, "SpawnPoint", layout.SpawnPoint.ToVector3());
         levelView.UnitSpawnPoint = spawn.Transform;
         var playerStart = Shapes.Child(root, "PlayerStart", layout.PlayerStart.ToVector3());
+        levelView.PlayerStart = playerStart.Transform;
 
         var areas = layout.Areas.Select(area => AreaBuilder.Build(hotel, area)).ToArray();
         var reception = ReceptionBuilder.Build(hotel, layout.Reception);

@@ -13,6 +13,9 @@ public sealed class LevelView : Component
     /// <summary>Where new customers appear and where leaving ones walk to; set by the content builder.</summary>
     public Transform UnitSpawnPoint { get; set; } = null!;
 
+    /// <summary>Where the player stands when the hotel opens; the player keeps the boot scene's place when unset.</summary>
+    public Transform? PlayerStart { get; set; }
+
     /// <summary>Customers are removed where they appeared.</summary>
     public Transform UnitRemovePoint => UnitSpawnPoint;
 

@@ -46,10 +46,13 @@ public sealed class GamePlayState : GameState
         var playerView = _gameView.PlayerView;
         _gameManager.Player = new PlayerController(playerView, playerModel, _context);
         playerView.Euler = _playerStartEuler;
+        if (_levelView.PlayerStart is { } start) playerView.NavigationAgent.Warp(start.Position);
 
         var camera = _gameView.CameraController;
         camera.SetTarget(playerView.Transform);
         camera.Enabled = true;
+        // The rig would otherwise glide in from wherever the previous hotel left it.
+        camera.SetPosition(playerView.Transform.Position);
 
         InitLevelModules();
 
