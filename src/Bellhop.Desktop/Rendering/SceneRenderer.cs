@@ -1,0 +1,241 @@
+using System.Numerics;
+using Bellhop.Engine;
+using Bellhop.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = Bellhop.Engine.Rendering.Camera;
+
+namespace Bellhop.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's scene through its cameras: lit shapes, posed characters, particles, soft blob shadows and trails.
+/// The host opens the window and frames each picture; GPU resources are made on the first draw and released by
+/// <see cref="Dispose"/>, which must run while the window is still open.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    // A shape's shadow reaches a little beyond its footprint, as soft light would make it.
+    private const float ShapeShadowSpread = 1.35f;
+
+    private static readonly Raylib_cs.Color NoCameraBackdrop = new(40, 38, 48, 255);
+
+    // BeginMode3D saves and restores raylib's matrices; its own camera is replaced at once by ours.
+    private static readonly Camera3D Placeholder = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
+
+    private readonly Dictionary<RenderTexture, TextureTarget> _targets = [];
+    private GeometrySet? _shapes;
+    private SurfacePainter? _surfaces;
+    private ShadowPainter? _shadows;
+    private FigurePainter? _figures;
+    private ParticlePainter? _particles;
+    private long _pass;
+
+    /// <summary>
+    /// Draws every live camera that has a target texture into its GPU texture. Call it before BeginDrawing, outside any
+    /// other texture mode. Textures no live camera drew into in this pass are released.
+    /// </summary>
+    public void DrawTextures(World world)
+    {
+        EnsureLoaded();
+        _pass++;
+        var cameras = world.Rendering.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var texture = camera.TargetTexture;
+            if (texture is null) continue;
+            var target = TargetOf(texture);
+            target.LastPass = _pass;
+            Raylib.BeginTextureMode(target.Texture);
+            Raylib.ClearBackground(camera.Background.ToRaylib());
+            DrawScene(world, camera, texture.Width, texture.Height);
+            Raylib.EndTextureMode();
+        }
+
+        ReleaseUnused();
+    }
+
+    /// <summary>
+    /// The GPU picture of a render texture, once a camera has drawn into it. Like every raylib render texture it is
+    /// stored bottom-up: draw it with a negative source height.
+    /// </summary>
+    public Texture2D? TextureOf(RenderTexture texture) => _targets.TryGetValue(texture, out var target) ? target.Texture.Texture : null;
+
+    /// <summary>Clears the window to the main camera's background and draws the scene from it; between BeginDrawing and EndDrawing.</summary>
+    public void DrawMain(World world, int width, int height)
+    {
+        var camera = world.Rendering.MainCamera;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(NoCameraBackdrop);
+            return;
+        }
+
+        EnsureLoaded();
+        Raylib.ClearBackground(camera.Background.ToRaylib());
+        DrawScene(world, camera, width, height);
+    }
+
+    public void Dispose()
+    {
+        foreach (var target in _targets.Values) Raylib.UnloadRenderTexture(target.Texture);
+        _targets.Clear();
+        _surfaces?.Dispose();
+        _shadows?.Dispose();
+        _surfaces = null;
+        _shadows = null;
+        _shapes = null;
+        _figures = null;
+        _particles = null;
+    }
+
+    private void EnsureLoaded()
+    {
+        if (_shapes is not null) return;
+        _shapes = new GeometrySet();
+        _surfaces = new SurfacePainter(_shapes);
+        _shadows = new ShadowPainter(_shapes[UnitShape.Plane]);
+        _figures = new FigurePainter(_surfaces);
+        _particles = new ParticlePainter(_surfaces);
+    }
+
+    private void DrawScene(World world, EngineCamera camera, int width, int height)
+    {
+        var registry = world.Rendering;
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix(width / (float)Math.Max(1, height));
+        var frustum = new ViewFrustum(view * projection);
+        var eye = camera.Transform.Position;
+
+        Raylib.BeginMode3D(Placeholder);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
+
+        var surfaces = _surfaces!;
+        surfaces.Begin(eye, frustum, registry.DirectionalLight, registry.Ambient);
+        AddShapes(registry.Shapes);
+        AddFigures(registry.Figures);
+        AddParticles(registry.ParticleBursts);
+        surfaces.Draw();
+
+        AddShadows(registry);
+        _shadows!.Draw();
+        DrawTrails(registry.Trails, eye);
+
+        Raylib.EndMode3D();
+    }
+
+    private void AddShapes(IReadOnlyList<ShapeRenderer> shapes)
+    {
+        var surfaces = _surfaces!;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            if (!shape.Visible) continue;
+            var world = shape.ShapeToWorld;
+            switch (shape.Kind)
+            {
+                case ShapeKind.Box:
+                    surfaces.Add(UnitShape.Box, world, shape.Color);
+                    break;
+                case ShapeKind.Sphere:
+                    surfaces.Add(UnitShape.Sphere, world, shape.Color);
+                    break;
+                case ShapeKind.Cylinder:
+                    surfaces.Add(UnitShape.Cylinder, world, shape.Color);
+                    break;
+                case ShapeKind.Plane:
+                    surfaces.Add(UnitShape.Plane, world, shape.Color);
+                    break;
+                case ShapeKind.Capsule:
+                    AddCapsule(shape, world);
+                    break;
+            }
+        }
+    }
+
+    // A cylinder between two round ends, so the ends stay round whatever the proportions.
+    private void AddCapsule(ShapeRenderer shape, in Matrix4x4 world)
+    {
+        var surfaces = _surfaces!;
+        if (!surfaces.InView(world.Translation, SurfacePainter.BoundingRadius(world))) return;
+        var size = shape.Size;
+
+        // In the unit shape the height is 1; each round end is as tall as the capsule is thin.
+        var across = Math.Clamp(MathF.Min(size.X, size.Z) / MathF.Max(size.Y, 1e-4f), 1e-4f, 1f);
+        var body = 1f - across;
+        var ends = Matrix4x4.CreateScale(1f, across, 1f);
+        surfaces.AddInView(UnitShape.Cylinder, Matrix4x4.CreateScale(1f, body, 1f) * world, shape.Color);
+        surfaces.AddInView(UnitShape.Sphere, ends * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * world, shape.Color);
+        surfaces.AddInView(UnitShape.Sphere, ends * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * world, shape.Color);
+    }
+
+    private void AddFigures(IReadOnlyList<CharacterFigure> figures)
+    {
+        for (var i = 0; i < figures.Count; i++)
+        {
+            if (figures[i].Visible) _figures!.Add(figures[i]);
+        }
+    }
+
+    private void AddParticles(IReadOnlyList<ParticleBurst> bursts)
+    {
+        for (var i = 0; i < bursts.Count; i++) _particles!.Add(bursts[i]);
+    }
+
+    private void AddShadows(RenderRegistry registry)
+    {
+        var shadows = _shadows!;
+        var surfaces = _surfaces!;
+        var shapes = registry.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            if (!shape.CastsShadow || !shape.Visible) continue;
+            var world = shape.ShapeToWorld;
+            var center = world.Translation;
+            if (!surfaces.InView(center, SurfacePainter.BoundingRadius(world) * 1.5f)) continue;
+            var halfHeight = 0.5f * (MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32));
+            shadows.Add(center, center.Y - halfHeight, new Vector3(world.M11, 0f, world.M13) * ShapeShadowSpread, new Vector3(world.M31, 0f, world.M33) * ShapeShadowSpread, 0.3f);
+        }
+
+        var figures = registry.Figures;
+        for (var i = 0; i < figures.Count; i++)
+        {
+            var figure = figures[i];
+            if (figure.Visible && surfaces.InView(figure.Transform.Position, figure.Height)) FigurePainter.AddShadow(figure, shadows);
+        }
+    }
+
+    private static void DrawTrails(IReadOnlyList<Trail> trails, Vector3 eye)
+    {
+        if (trails.Count == 0) return;
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < trails.Count; i++) TrailPainter.Draw(trails[i], eye);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private TextureTarget TargetOf(RenderTexture texture)
+    {
+        if (_targets.TryGetValue(texture, out var target)) return target;
+        target = new TextureTarget(Raylib.LoadRenderTexture(Math.Max(1, texture.Width), Math.Max(1, texture.Height)));
+        _targets.Add(texture, target);
+        return target;
+    }
+
+    private void ReleaseUnused()
+    {
+        foreach (var (texture, target) in _targets)
+        {
+            if (target.LastPass == _pass) continue;
+            Raylib.UnloadRenderTexture(target.Texture);
+            _targets.Remove(texture);
+        }
+    }
+}

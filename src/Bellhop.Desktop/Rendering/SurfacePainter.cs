@@ -1,0 +1,75 @@
+using System.Numerics;
+using Bellhop.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Bellhop.Engine.Rendering.Color;
+
+namespace Bellhop.Desktop.Rendering;
+
+/// <summary>Gathers the solid surfaces of a pass, skipping what is out of view, and draws them lit by the scene's light.</summary>
+internal sealed class SurfacePainter : IDisposable
+{
+    private readonly GeometrySet _shapes;
+    private readonly GeometryBatch _batch = new();
+    private readonly Material _material;
+    private readonly int _lightDirection;
+    private readonly int _lightColor;
+    private readonly int _ambientColor;
+    private readonly int _viewPosition;
+    private ViewFrustum _frustum;
+
+    public SurfacePainter(GeometrySet shapes)
+    {
+        _shapes = shapes;
+        var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
+        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The lighting shader did not compile on this graphics driver.");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = shader;
+        _lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
+        _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        _ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
+        _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+    }
+
+    /// <summary>Starts a pass: the light, the eye and what is in view for the surfaces that follow.</summary>
+    public void Begin(Vector3 eye, in ViewFrustum frustum, Light? light, EngineColor ambient)
+    {
+        _frustum = frustum;
+        _batch.Clear();
+        var shader = _material.Shader;
+        var direction = light is null ? -Vector3.UnitY : Vector3.Normalize(light.Direction);
+        var color = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+        Raylib.SetShaderValue(shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _lightColor, color, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _ambientColor, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _viewPosition, eye, ShaderUniformDataType.Vec3);
+    }
+
+    public bool InView(Vector3 center, float radius) => _frustum.Intersects(center, radius);
+
+    /// <summary>Adds the unit shape at this unit-to-world matrix unless its bounds are out of view.</summary>
+    public void Add(UnitShape shape, in Matrix4x4 world, EngineColor color)
+    {
+        if (_frustum.Intersects(world.Translation, BoundingRadius(world))) AddInView(shape, world, color);
+    }
+
+    /// <summary>Adds the unit shape without asking whether it is in view (the caller has).</summary>
+    public void AddInView(UnitShape shape, in Matrix4x4 world, EngineColor color) => _batch.Append(_shapes[shape], world, color.ToRaylib());
+
+    /// <summary>Draws what the pass gathered.</summary>
+    public void Draw() => _batch.Draw(_material);
+
+    /// <summary>The radius of a sphere around the unit box carried by this matrix.</summary>
+    public static float BoundingRadius(in Matrix4x4 world)
+    {
+        var x = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
+        var y = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
+        var z = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
+        return 0.5f * MathF.Sqrt(x + y + z);
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        Raylib.UnloadMaterial(_material);
+    }
+}
