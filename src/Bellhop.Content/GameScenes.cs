@@ -13,9 +13,18 @@ public static class GameScenes
 
     public static IReadOnlyList<SceneDefinition> Create()
     {
-        var scenes = new List<SceneDefinition>(HotelCount + 1) { BootSceneBuilder.Define() };
+        var boot = BootSceneBuilder.Define();
+        var scenes = new List<SceneDefinition>(HotelCount + 1) { boot with { Build = scene => { CheckHotelFiles(); boot.Build(scene); } } };
         for (var hotel = 1; hotel <= HotelCount; hotel++) scenes.Add(HotelSceneBuilder.Define(hotel));
         return scenes;
+    }
+
+    /// <summary>Reads every hotel file before the game starts, so a broken one stops the start rather than a later trip.</summary>
+    /// <exception cref="Game.Config.ConfigurationException">A hotel file is missing or broken.</exception>
+    public static void CheckHotelFiles()
+    {
+        var resources = Ambient.RequireWorld().Services.Resources;
+        for (var hotel = 1; hotel <= HotelCount; hotel++) HotelFiles.Load(resources, hotel);
     }
 
     /// <summary>The build index of the loaded hotel scene, or null while none is loaded.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Bellhop.Content;
+using Bellhop.Game.Tests.Scenarios;
 using Bellhop.Content.Hotels;
 using Bellhop.Game.Tests.Config;
 using Game.Config;
@@ -64,5 +66,21 @@ public class HotelFileErrorTests
         var error = Assert.Throws<ConfigurationException>(() => new HotelWorld(1, new InMemoryResources(Name, json.ToJsonString())));
 
         Assert.Equal("$.elevator.config.area", error.JsonPath);
+    }
+}
+
+public class HotelFilesAtStartTests
+{
+    [Fact]
+    public void A_broken_file_of_a_hotel_not_yet_visited_stops_the_start()
+    {
+        var resources = new ReplacedResources("hotels/hotel2", "{ \"name\": 7 }");
+        using var game = new GameFixture(resources: resources);
+
+        var error = Assert.Throws<ConfigurationException>(() => game.RunFrames(1));
+
+        Assert.Equal(resources.PathOf("hotels/hotel2"), error.FilePath);
+        Assert.Equal("$.name", error.JsonPath);
+        Assert.Null(GameScenes.LoadedHotel(game.World));
     }
 }

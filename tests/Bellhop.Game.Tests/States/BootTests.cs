@@ -113,11 +113,12 @@ public class BootTests
     public void A_broken_configuration_stops_the_boot_with_one_message_naming_the_file_the_value_and_the_expectation()
     {
         var broken = Regex.Replace(RealContent.GameConfigText, "\"defaultCash\": \\d+", "\"defaultCash\": \"lots\"");
-        using var game = new GameFixture(resources: new InMemoryResources(GameConfig.ResourceName, broken));
+        var resources = new ReplacedResources(GameConfig.ResourceName, broken);
+        using var game = new GameFixture(resources: resources);
 
         var error = Assert.Throws<ConfigurationException>(() => game.RunFrames(1));
 
-        Assert.Equal("content/GameConfig.json: $.defaultCash: expected an integer, found \"lots\"", error.Message);
+        Assert.Equal(resources.PathOf(GameConfig.ResourceName) + ": $.defaultCash: expected an integer, found \"lots\"", error.Message);
         Assert.Null(game.Boot.Context);
         Assert.Null(GameScenes.LoadedHotel(game.World));
     }
