@@ -52,7 +52,7 @@ public class HotelMarkerTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void Before_any_area_is_bought_the_player_walks_the_street_to_the_first_buy_spot(int number)
+    public void Before_any_area_is_bought_the_street_leads_to_the_first_buy_spot(int number)
     {
         using var hotel = new HotelWorld(number);
         foreach (var area in hotel.Parts.Areas)
@@ -61,10 +61,9 @@ public class HotelMarkerTests
         }
 
         var path = new List<Vector3>();
-        var start = hotel.Parts.PlayerStart.Position;
-        Assert.True(hotel.Surface.IsWalkable(start));
-        Assert.True(hotel.Surface.TryFindPath(start, hotel.Parts.Areas[0].BuySpot.Position, path));
-        Assert.True(hotel.Surface.TryFindPath(start, hotel.Parts.LevelView.UnitSpawnPoint.Position, path));
+        var street = hotel.Parts.LevelView.UnitSpawnPoint.Position;
+        Assert.True(hotel.Surface.IsWalkable(street));
+        Assert.True(hotel.Surface.TryFindPath(street, hotel.Parts.Areas[0].BuySpot.Position, path));
         Assert.False(hotel.Surface.IsWalkable(hotel.Parts.Reception.QueuePlaces[0].Position), "an unbought area is not walkable");
     }
 

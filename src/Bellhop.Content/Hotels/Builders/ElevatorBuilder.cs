@@ -40,6 +40,7 @@ public static class ElevatorBuilder
         var hotelSpot = Spots.Item<ItemView>(root, "HotelSpot", Vector3.Zero, ItemType.ShowHud);
         Shapes.Disc(hotelSpot.SceneObject, 1.1f, Palette.Gold, 0.015f);
         var (buySpot, tag) = Spots.Buy(root, new Vector3(0f, 0f, HalfDepth + 1.4f), "NEW HOTEL");
+        Spots.AwaitBehaviour(hotelSpot.SceneObject, buySpot.SceneObject, tag.SceneObject);
         var shell = new PlaceShell(root, furniture, hidden, purchased, outside, buySpot, tag, null, null);
         return new ElevatorParts(elevator, shell, hotelSpot, leftDoor, rightDoor);
     }

@@ -21,6 +21,7 @@ public static class StaffPostBuilder
         Furniture.CleaningCart(root, "Cart", new Vector3(1f, 0f, -0.1f), 90f);
         var unit = Worker(root, FigureLook.Female, Palette.Uniform);
         var (spot, tag) = Spots.Buy(root, new Vector3(0f, 0f, BuySpotDistance), "CLEANER");
+        Spots.AwaitBehaviour(unit, spot.SceneObject, tag.SceneObject);
         return new StaffPostParts(post.Config, root, unit, null, spot, tag);
     }
 
@@ -31,6 +32,7 @@ public static class StaffPostBuilder
         var unit = Worker(root, FigureLook.Male, Palette.LoaderUniform);
         var holder = Shapes.Child(unit, "InventoryHolder", new Vector3(0f, 1.15f, 0.4f));
         var (spot, tag) = Spots.Buy(root, new Vector3(0f, 0f, BuySpotDistance), "LOADER");
+        Spots.AwaitBehaviour(unit, spot.SceneObject, tag.SceneObject);
         return new StaffPostParts(post.Config, root, unit, holder.Transform, spot, tag);
     }
 

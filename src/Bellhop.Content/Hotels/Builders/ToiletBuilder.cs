@@ -65,6 +65,7 @@ public static class ToiletBuilder
 
         var outside = Variants.Of(root, "Outside", hotel.Levels, Sign);
         var (buySpot, tag) = Spots.Buy(root, new Vector3(-1.2f, 0f, OutsideZ), "WC");
+        Spots.AwaitBehaviour(buySpot.SceneObject, tag.SceneObject);
         var (cashSpot, pile) = Spots.CashPile(root, new Vector3(1.3f, 0f, OutsideZ));
         var (line, places) = QueueBuilder.Build(root, toilet.Queue);
         var shell = new PlaceShell(root, furniture, hidden, purchased, outside, buySpot, tag, cashSpot, pile);
