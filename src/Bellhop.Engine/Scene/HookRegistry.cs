@@ -58,13 +58,13 @@ internal sealed class HookRegistry(World world)
         if (component.IsLive || component.IsDestroyed) return;
         component.IsLive = true;
         var overrides = OverridesOf(component.GetType());
-        if (overrides.HasFlag(Overrides.Frame)) _frame.Add(component);
-        if (overrides.HasFlag(Overrides.AfterFrame)) _afterFrame.Add(component);
-        if (overrides.HasFlag(Overrides.PhysicsStep)) _physicsStep.Add(component);
-        if (overrides.HasFlag(Overrides.ApplicationEvents)) _applicationEvents.Add(component);
+        if (Has(overrides, Overrides.Frame)) _frame.Add(component);
+        if (Has(overrides, Overrides.AfterFrame)) _afterFrame.Add(component);
+        if (Has(overrides, Overrides.PhysicsStep)) _physicsStep.Add(component);
+        if (Has(overrides, Overrides.ApplicationEvents)) _applicationEvents.Add(component);
         if (!component.IsStarted)
         {
-            if (overrides.HasFlag(Overrides.FirstFrame)) _pendingFirstFrame.Add(component);
+            if (Has(overrides, Overrides.FirstFrame)) _pendingFirstFrame.Add(component);
             else component.IsStarted = true;
         }
         component.OnEnabled();
@@ -75,10 +75,10 @@ internal sealed class HookRegistry(World world)
         if (!component.IsLive) return;
         component.IsLive = false;
         var overrides = OverridesOf(component.GetType());
-        if (overrides.HasFlag(Overrides.Frame)) _frame.Remove(component);
-        if (overrides.HasFlag(Overrides.AfterFrame)) _afterFrame.Remove(component);
-        if (overrides.HasFlag(Overrides.PhysicsStep)) _physicsStep.Remove(component);
-        if (overrides.HasFlag(Overrides.ApplicationEvents)) _applicationEvents.Remove(component);
+        if (Has(overrides, Overrides.Frame)) _frame.Remove(component);
+        if (Has(overrides, Overrides.AfterFrame)) _afterFrame.Remove(component);
+        if (Has(overrides, Overrides.PhysicsStep)) _physicsStep.Remove(component);
+        if (Has(overrides, Overrides.ApplicationEvents)) _applicationEvents.Remove(component);
         world.Routines.StopAll(component);
         component.OnDisabled();
     }
@@ -130,6 +130,9 @@ internal sealed class HookRegistry(World world)
         if (Overridden(t, nameof(Component.OnFocusChanged)) || Overridden(t, nameof(Component.OnPauseChanged))) result |= Overrides.ApplicationEvents;
         return result;
     });
+
+    // Enum.HasFlag boxes until the method is optimised, and these run for every component made live or put away.
+    private static bool Has(Overrides overrides, Overrides hook) => (overrides & hook) != 0;
 
     private static bool Overridden(Type type, string name) =>
         type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.DeclaringType != typeof(Component);

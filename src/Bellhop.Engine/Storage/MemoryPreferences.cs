@@ -7,8 +7,8 @@ namespace Bellhop.Engine.Storage;
 public sealed class MemoryPreferences : IPreferences
 {
     private readonly List<PreferencesCopy> _copies = [];
-    private PreferenceTable _table;
-    private PreferenceTable _saved;
+    private readonly PreferenceTable _table;
+    private readonly PreferenceTable _saved;
 
     public MemoryPreferences() : this(new PreferenceTable())
     {
@@ -50,7 +50,8 @@ public sealed class MemoryPreferences : IPreferences
 
     public void Save()
     {
-        _saved = _table.Copy();
+        // Games save after every change, so the saved copy is refilled in place rather than made anew.
+        _saved.ReplaceWith(_table);
         SaveCount++;
     }
 

@@ -46,6 +46,14 @@ internal sealed class PreferenceTable
 
     public PreferenceTable Copy() => new(_values);
 
+    /// <summary>Makes this table hold exactly the other's values, reusing its own storage.</summary>
+    public void ReplaceWith(PreferenceTable other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        _values.Clear();
+        foreach (var (key, value) in other._values) _values.Add(key, value);
+    }
+
     private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);

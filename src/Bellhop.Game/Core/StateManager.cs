@@ -7,7 +7,8 @@ namespace Core;
 public class StateManager<T> : IDisposable where T : State
 {
     private readonly OneListener<T> _onChangeState = new();
-    private readonly Dictionary<Type, T> _statesMap = new(10);
+    // Made on first use: most machines (one per customer) only ever switch to given instances.
+    private Dictionary<Type, T>? _statesMap;
     private T? _state;
 
     // Protected: subclasses such as the game-level machine are injected under their own class.
@@ -52,6 +53,7 @@ public class StateManager<T> : IDisposable where T : State
     public void SwitchToState(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
+        _statesMap ??= new Dictionary<Type, T>(10);
         if (!_statesMap.TryGetValue(type, out var state))
         {
             state = CreateState(type);
@@ -67,7 +69,7 @@ public class StateManager<T> : IDisposable where T : State
     {
         _state?.Dispose();
         _state = null;
-        _statesMap.Clear();
+        _statesMap?.Clear();
     }
 
     private Injector Injector =>

@@ -33,6 +33,8 @@ public sealed class GameModel : Observable
     // The observable base has public read-only state of its own that does not belong in the saved text.
     private static readonly JsonSerializerOptions JsonOptions = new() { IgnoreReadOnlyProperties = true };
 
+    private readonly SaveKeys _keys = new();
+
     /// <summary>The selected player character (a player index).</summary>
     [JsonInclude, JsonPropertyOrder(0)]
     public int Player;
@@ -109,30 +111,30 @@ public sealed class GameModel : Observable
 
     public void SaveProgress(int progress) => SaveInt(HotelKey(kHotelProgress), progress);
 
-    public bool LoadPlaceIsUsed(string id) => SaveServices.Preferences.GetInt(kIsUsed + id) == 1;
+    public bool LoadPlaceIsUsed(string id) => SaveServices.Preferences.GetInt(_keys.Place(kIsUsed, id)) == 1;
 
-    public void SavePlaceIsUsed(string id, int isUsed) => SaveInt(kIsUsed + id, isUsed);
+    public void SavePlaceIsUsed(string id, int isUsed) => SaveInt(_keys.Place(kIsUsed, id), isUsed);
 
     /// <summary>Whether the place is bought; the first area and the first room of the current hotel always are.</summary>
     public bool LoadPlaceIsPurchased(string id) =>
         id == GenerateEntityID(Hotel, EntityType.Area, 1)
         || id == GenerateEntityID(Hotel, EntityType.Room, 0)
-        || SaveServices.Preferences.GetInt(kIsPurchased + id) == 1;
+        || SaveServices.Preferences.GetInt(_keys.Place(kIsPurchased, id)) == 1;
 
-    public void SavePlaceIsPurchased(string id) => SaveInt(kIsPurchased + id, 1);
+    public void SavePlaceIsPurchased(string id) => SaveInt(_keys.Place(kIsPurchased, id), 1);
 
-    public int LoadPlaceLvl(string id) => SaveServices.Preferences.GetInt(kLvl + id);
+    public int LoadPlaceLvl(string id) => SaveServices.Preferences.GetInt(_keys.Place(kLvl, id));
 
-    public void SavePlaceLvl(string id, int lvl) => SaveInt(kLvl + id, lvl);
+    public void SavePlaceLvl(string id, int lvl) => SaveInt(_keys.Place(kLvl, id), lvl);
 
-    public int LoadPlaceVisualIndex(string id) => SaveServices.Preferences.GetInt(kVisualIndex + id);
+    public int LoadPlaceVisualIndex(string id) => SaveServices.Preferences.GetInt(_keys.Place(kVisualIndex, id));
 
-    public void SavePlaceVisualIndex(string id, int visualIndex) => SaveInt(kVisualIndex + id, visualIndex);
+    public void SavePlaceVisualIndex(string id, int visualIndex) => SaveInt(_keys.Place(kVisualIndex, id), visualIndex);
 
     /// <summary>The cash on the place's pile; a stored text that is not a whole number reads as 0 and is logged.</summary>
     public long LoadPlaceCash(string id)
     {
-        var key = kCash + id;
+        var key = _keys.Place(kCash, id);
         var text = SaveServices.Preferences.GetString(key, "0");
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var cash)) return cash;
 
@@ -143,13 +145,13 @@ public sealed class GameModel : Observable
     public void SavePlaceCash(string id, long cash)
     {
         var store = SaveServices.Preferences;
-        store.SetString(kCash + id, cash.ToString(CultureInfo.InvariantCulture));
+        store.SetString(_keys.Place(kCash, id), cash.ToString(CultureInfo.InvariantCulture));
         store.Save();
     }
 
-    public int LoadVisitsCount(string id) => SaveServices.Preferences.GetInt(kVisitsCount + id);
+    public int LoadVisitsCount(string id) => SaveServices.Preferences.GetInt(_keys.Place(kVisitsCount, id));
 
-    public void SaveVisitsCount(string id, int numberOfVisits) => SaveInt(kVisitsCount + id, numberOfVisits);
+    public void SaveVisitsCount(string id, int numberOfVisits) => SaveInt(_keys.Place(kVisitsCount, id), numberOfVisits);
 
     public int LoadWatchAdsTimes() => SaveServices.Preferences.GetInt(GameConstants.kWatchAdsTimes);
 
@@ -204,5 +206,5 @@ public sealed class GameModel : Observable
         store.Save();
     }
 
-    private string HotelKey(string prefix) => prefix + Hotel.ToString(CultureInfo.InvariantCulture);
+    private string HotelKey(string prefix) => _keys.Hotel(prefix, Hotel);
 }

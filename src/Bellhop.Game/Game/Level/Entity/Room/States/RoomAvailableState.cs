@@ -10,12 +10,14 @@ public sealed class RoomAvailableState : RoomUpdateState
         _gameManager.Model.SavePlaceIsUsed(model.ID, 0);
         _room.IsAvailable = true;
         _room.View.SetDarkLight(false);
-        foreach (var item in _room.Items) item.View.SetVisual(true, model.VisualIndex);
+        var items = _room.Items;
+        for (var i = 0; i < items.Count; i++) items[i].View.SetVisual(true, model.VisualIndex);
     }
 
     protected override void UpdateRoomVisual(int visualIndex)
     {
         SetInsideVisual(visualIndex);
-        foreach (var item in _room.Items) item.View.SetVisual(true, visualIndex);
+        var items = _room.Items;
+        for (var i = 0; i < items.Count; i++) items[i].View.SetVisual(true, visualIndex);
     }
 }

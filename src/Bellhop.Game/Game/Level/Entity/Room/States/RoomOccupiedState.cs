@@ -22,7 +22,8 @@ public sealed class RoomOccupiedState : RoomUpdateState
     protected override void UpdateRoomVisual(int visualIndex)
     {
         SetInsideVisual(visualIndex);
-        foreach (var item in _room.Items) item.View.SetVisual(true, visualIndex);
+        var items = _room.Items;
+        for (var i = 0; i < items.Count; i++) items[i].View.SetVisual(true, visualIndex);
     }
 
     private void OnTick()

@@ -21,8 +21,11 @@ public sealed class RoomUsedState : RoomUpdateState
         var model = _room.Model;
         _gameManager.Model.SavePlaceIsUsed(model.ID, 1);
         _room.View.SetDarkLight(false);
-        foreach (var item in _room.Items)
+        // Indexed loops: a foreach over the read-only list would box its enumerator.
+        var items = _room.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             item.View.SetVisual(false, model.VisualIndex);
             item.Model.Duration = model.CleaningTime;
             item.Model.DurationNominal = model.CleaningTime;
@@ -35,15 +38,17 @@ public sealed class RoomUsedState : RoomUpdateState
     public override void Dispose()
     {
         base.Dispose();
-        foreach (var item in _room.Items) item.ITEM_FINISHED -= _onItemFinished;
+        var items = _room.Items;
+        for (var i = 0; i < items.Count; i++) items[i].ITEM_FINISHED -= _onItemFinished;
     }
 
     /// <summary>True when every cleaning spot is done.</summary>
     public bool RoomCleaned()
     {
-        foreach (var item in _room.Items)
+        var items = _room.Items;
+        for (var i = 0; i < items.Count; i++)
         {
-            if (item.Model.Duration > 0f) return false;
+            if (items[i].Model.Duration > 0f) return false;
         }
 
         return true;
@@ -52,7 +57,12 @@ public sealed class RoomUsedState : RoomUpdateState
     protected override void UpdateRoomVisual(int visualIndex)
     {
         SetInsideVisual(visualIndex);
-        foreach (var item in _room.Items) item.View.SetVisual(item.Model.Duration <= 0f, visualIndex);
+        var items = _room.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            item.View.SetVisual(item.Model.Duration <= 0f, visualIndex);
+        }
     }
 
     private void OnItemFinished(ItemController item)

@@ -1,0 +1,71 @@
+using Bellhop.Content;
+using Bellhop.Engine;
+using Bellhop.Engine.Randomness;
+using Bellhop.Engine.Resources;
+using Bellhop.Engine.Storage;
+using Bellhop.Engine.Timing;
+using Game;
+using Game.Managers;
+using Game.States;
+
+namespace Bellhop.Bench;
+
+/// <summary>
+/// The real game on virtual services, as the headless host runs it: the game's build list and content, the given
+/// store, a virtual clock of one 1/60 s tick per frame and a fixed seed. The boot scene is queued at once.
+/// </summary>
+internal sealed class BenchGame : IDisposable
+{
+    public const int Seed = 1;
+    public const float FrameSeconds = 1f / VirtualClock.DefaultFramesPerSecond;
+    private const int FramesToBoot = 600;
+
+    private static readonly DateTimeOffset Start = new(2024, 3, 1, 8, 0, 0, TimeSpan.Zero);
+
+    private readonly World? _previous;
+
+    public BenchGame(IPreferences preferences)
+    {
+        var dates = new VirtualTimeProvider(Start, Clock, TimeZoneInfo.Utc);
+        var services = new WorldServices(Log, preferences, new ContentResources(ContentFolder.Locate()), new SeededRandom(Seed), Clock, dates);
+        World = new World(services, GameScenes.Create());
+        _previous = Ambient.World;
+        Ambient.World = World;
+        World.LoadSceneAlone(0);
+    }
+
+    public World World { get; }
+
+    public SilentLog Log { get; } = new();
+
+    public VirtualClock Clock { get; } = new();
+
+    public void Frame()
+    {
+        Clock.Advance();
+        World.Frame(FrameSeconds);
+    }
+
+    /// <summary>Runs frames until a hotel is being played, and returns its level hub.</summary>
+    public GameManager RunUntilPlaying()
+    {
+        for (var frame = 0; frame < FramesToBoot; frame++)
+        {
+            Frame();
+            if (Playing() is { } manager) return manager;
+        }
+
+        throw new InvalidOperationException($"No hotel was being played after {FramesToBoot} frames.");
+    }
+
+    /// <summary>The level hub once the play state is current and the hotel scene is loaded, else null.</summary>
+    public GameManager? Playing()
+    {
+        if (GameScenes.LoadedHotel(World) is null) return null;
+        var context = World.FindComponent<GameStartBehaviour>()?.Context;
+        if (context is null || context.Get<GameStateManager>().Current is not GamePlayState) return null;
+        return context.Get<GameManager>();
+    }
+
+    public void Dispose() => Ambient.World = _previous;
+}
