@@ -10,6 +10,9 @@ using Bellhop.Game.Tests.Config;
 using Game;
 using Game.Config;
 using Game.Domain;
+using Game.Level;
+using Game.Managers;
+using Game.UI;
 using Injection;
 
 namespace Bellhop.Game.Tests.Scenarios;
@@ -61,6 +64,27 @@ public sealed class GameFixture : IDisposable
 
     public IReadOnlyList<string> InfoLines => Log.MessagesAt(LogLevel.Info);
 
+    /// <summary>The level hub of the hotel being played.</summary>
+    public GameManager Hub => Context.Get<GameManager>();
+
+    public GameView GameView => Context.Get<GameView>();
+
+    public LevelView LevelView => Context.Get<LevelView>();
+
+    /// <summary>
+    /// Writes a saved game before the first frame, as an earlier session would have left it: a new game's model with
+    /// this cash, and the first hotel's level and progress.
+    /// </summary>
+    public void SaveGame(long cash, int lvl = 1, int progress = 0)
+    {
+        var model = LoadModel();
+        model.Cash = cash;
+        model.Save();
+        Preferences.SetInt(GameModel.kHotelLvl + model.Hotel, lvl);
+        Preferences.SetInt(GameModel.kHotelProgress + model.Hotel, progress);
+        Preferences.Save();
+    }
+
     /// <summary>Runs frames of one virtual-clock tick each (1/60 s).</summary>
     public void RunFrames(int frames)
     {
@@ -73,6 +97,20 @@ public sealed class GameFixture : IDisposable
     }
 
     public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds * Clock.FramesPerSecond));
+
+    /// <summary>Runs frames until the condition holds; returns the simulated seconds that took.</summary>
+    /// <exception cref="Xunit.Sdk.XunitException">The condition still fails after <paramref name="maxSeconds"/>.</exception>
+    public double RunUntil(Func<bool> condition, double maxSeconds, string what)
+    {
+        var start = World.Time;
+        while (!condition())
+        {
+            if (World.Time - start > maxSeconds) throw new Xunit.Sdk.XunitException($"Waited {maxSeconds} s for {what}.");
+            RunFrames(1);
+        }
+
+        return World.Time - start;
+    }
 
     /// <summary>The saved model as the game would read it now.</summary>
     public GameModel LoadModel() => GameModel.Load(LoadConfig());
