@@ -19,7 +19,7 @@ public class HotelFileErrorTests
         { "unknown decor", json => json["areas"]![0]!["decor"]![0]!["kind"] = "Fountain", "$.areas[0].decor[0].kind", "\"Plant\"" },
         { "area of no area", json => json["rooms"]![2]!["config"]!["area"] = 9, "$.rooms[2].config.area", "an area of the hotel" },
         { "areas out of order", json => json["areas"]![1]!["config"]!["number"] = 5, "$.areas[1].config.number", "2" },
-        { "two rooms with one number", json => json["rooms"]![1]!["config"]!["number"] = 1, "$.rooms[1].config.number", "no earlier entry" },
+        { "two rooms with one number", json => json["rooms"]![1]!["config"]!["number"] = 0, "$.rooms[1].config.number", "no earlier entry" },
         { "bad colour", json => json["looks"]![0]!["wall"] = "orange", "$.looks[0].wall", "#RRGGBB" },
         { "too many beds", json => json["rooms"]![0]!["beds"] = 3, "$.rooms[0].beds", "from 1 to 2" },
         { "empty queue", json => json["toilets"]![0]!["queue"] = new JsonArray(), "$.toilets[0].queue", "at least one entry" },

@@ -30,19 +30,17 @@ public sealed class MoneyLoopScenarioTests
         var places = desk.Line.PlaceUnitMap.Keys.ToList();
         var deskPosition = desk.Items[0];
 
-        // A full queue, one customer standing on each place, and no room to give them yet.
+        // A full queue, one customer standing on each place, and the first room, open from the start, to give one.
         Assert.Equal(places.Count, Customers(game).Count);
         AssertQueueFull(game);
-        Assert.False(desk.View.Items[0].FillBar.Holder.ActiveInHierarchy);
-        Assert.DoesNotContain(deskPosition, hub.Items);
-
-        // A room is bought by standing on its spot; its progress puts the next one on sale.
         var first = hub.Rooms[0];
-        Buy(game, walker, first);
-        Assert.Equal((StartCash - first.View.Config.PricePurchase).ToString(), screen.CashLabel);
+        Assert.True(first.Model.IsPurchased);
+        Assert.True(desk.View.Items[0].FillBar.Holder.ActiveInHierarchy);
+
+        // A second room is bought by standing on its spot.
         var second = hub.Rooms.First(room => !room.Model.IsPurchased && hub.Items.Contains(room.ItemBuyUpdate));
         Buy(game, walker, second);
-        var cash = StartCash - first.View.Config.PricePurchase - second.View.Config.PricePurchase;
+        var cash = StartCash - second.View.Config.PricePurchase;
         Assert.Equal(cash.ToString(), screen.CashLabel);
 
         // With free rooms the desk offers its countdown, and standing there serves one customer per second.
@@ -138,7 +136,7 @@ public sealed class MoneyLoopScenarioTests
         var screen = new PlayerScreen(game);
         var walker = new PlayerWalker(game);
         game.RunSeconds(1);
-        var room = game.Hub.Rooms[0];
+        var room = game.Hub.Rooms.First(candidate => !candidate.Model.IsPurchased);
         var reward = room.View.Config.PurchaseProgressReward;
         Assert.True(reward >= 2, "The scenario needs a room worth more than the one point that completes the level.");
         Assert.Equal($"{target - 1}/{target}", screen.ProgressLabel);

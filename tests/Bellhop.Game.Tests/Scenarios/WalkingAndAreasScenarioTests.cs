@@ -18,7 +18,7 @@ namespace Bellhop.Game.Tests.Scenarios;
 public sealed class WalkingAndAreasScenarioTests
 {
     // Open lobby floor in front of the desk, left of the customers' queue, with room to walk in every direction.
-    private static readonly Vector3 LobbyPoint = new(-3f, 0f, 2.5f);
+    private static readonly Vector3 LobbyPoint = new(-2.2f, 0f, 1.6f);
 
     [Theory]
     [InlineData(0f, -30f, 0f, 1f, 60)] // 30 pixels up is the full 60 canvas units in a half-size window
