@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bellhop.Engine;
+using Bellhop.Engine.UI;
 using Raylib_cs;
 
 namespace Bellhop.Desktop.Interface;
@@ -19,18 +20,23 @@ public sealed class InputBridge
         var touching = Raylib.GetTouchPointCount() > 0;
         var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         var down = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
-        var pointer = world.Pointer;
+        FeedPointer(world.Pointer, position, down);
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) world.Pointer.Wheel(position, wheel);
+
+        world.Input.SetAxes(Axis(KeyboardKey.D, KeyboardKey.Right, KeyboardKey.A, KeyboardKey.Left), Axis(KeyboardKey.W, KeyboardKey.Up, KeyboardKey.S, KeyboardKey.Down));
+        world.Input.BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape);
+    }
+
+    /// <summary>Turns this frame's pointer 0, in window pixels, into a down, a move or an up, by what changed since the last frame.</summary>
+    public void FeedPointer(PointerEventSystem pointer, Vector2 position, bool down)
+    {
         if (down && !_wasDown) pointer.PointerDown(position);
         else if (!down && _wasDown) pointer.PointerUp(position);
         else if (position != _lastPosition) pointer.PointerMove(position);
         _wasDown = down;
         _lastPosition = position;
-
-        var wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f) pointer.Wheel(position, wheel);
-
-        world.Input.SetAxes(Axis(KeyboardKey.D, KeyboardKey.Right, KeyboardKey.A, KeyboardKey.Left), Axis(KeyboardKey.W, KeyboardKey.Up, KeyboardKey.S, KeyboardKey.Down));
-        world.Input.BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape);
     }
 
     private static float Axis(KeyboardKey positive, KeyboardKey positiveAlt, KeyboardKey negative, KeyboardKey negativeAlt)
