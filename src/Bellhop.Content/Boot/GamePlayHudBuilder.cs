@@ -9,16 +9,22 @@ namespace Bellhop.Content.Boot;
 
 /// <summary>
 /// The gameplay overlay: a cash pill at the top left, the level badge with its progress bar and star in the
-/// middle, and round screen buttons down the sides. It starts hidden; the play state shows it.
+/// middle, and round screen buttons with a glyph and a caption under them down the sides. It starts hidden; the
+/// play state shows it.
 /// </summary>
 internal static class GamePlayHudBuilder
 {
     private const string CashIconSprite = "CashIcon";
+    private const string StarSprite = "StarIcon";
+    private const float FirstButtonY = 204f;
+    private const float ButtonSpacing = 196f;
 
     private static readonly Vector2 TopLeft = new(0f, 0f);
     private static readonly Vector2 TopCenter = new(0.5f, 0f);
     private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 RoundButtonSize = new(132f, 132f);
+    private static readonly Vector2 GlyphSize = new(84f, 84f);
+    private static readonly Vector2 CaptionSize = new(190f, 44f);
 
     /// <param name="progressIcon">The star at the end of the progress bar, where progress sprites land.</param>
     public static GamePlayHudView Build(SceneObject canvas, out RectTransform progressIcon)
@@ -32,10 +38,10 @@ internal static class GamePlayHudBuilder
             LvlText = lvlText,
             ProgressText = progressText,
             ProgressFillImage = fill,
-            ShopButton = AddRoundButton(root, "ShopButton", TopLeft, new Vector2(36f, 196f), "SHOP", Sunset),
-            PlayersButton = AddRoundButton(root, "PlayersButton", TopLeft, new Vector2(36f, 360f), "STAFF", Sky),
-            SettingsButton = AddRoundButton(root, "SettingsButton", TopRight, new Vector2(-36f, 196f), "•••", Muted),
-            HotelsButton = AddRoundButton(root, "HotelsButton", TopRight, new Vector2(-36f, 360f), "HOTELS", Grass),
+            ShopButton = AddRoundButton(root, "ShopButton", TopLeft, new Vector2(36f, FirstButtonY), "SHOP", "ShopIcon", Sunset),
+            PlayersButton = AddRoundButton(root, "PlayersButton", TopLeft, new Vector2(36f, FirstButtonY + ButtonSpacing), "STAFF", "StaffIcon", Sky),
+            SettingsButton = AddRoundButton(root, "SettingsButton", TopRight, new Vector2(-36f, FirstButtonY), "SETTINGS", "SettingsIcon", Muted),
+            HotelsButton = AddRoundButton(root, "HotelsButton", TopRight, new Vector2(-36f, FirstButtonY + ButtonSpacing), "HOTELS", "HotelsIcon", Grass),
         };
         root.AddComponent(view);
         root.SetActive(false);
@@ -84,22 +90,20 @@ internal static class GamePlayHudBuilder
         var lvl = Label(face, "LvlText", "1", 66f, Ink);
         RectTransform.Of(lvl.SceneObject).AnchoredPosition = new Vector2(0f, 10f);
 
-        var star = Box(root, "ProgressIcon", TopCenter, new Vector2(100f, 100f), new Vector2(345f, 64f), TopCenter);
-        Disc(star, GoldDeep);
-        var starFace = Layer(star, "Face");
-        RectTransform.Of(starFace).Stretch(7f);
-        Panel(starFace, Gold, 43f);
-        Label(starFace, "Star", "★", 60f, Color.White, outline: 2f);
+        var star = Box(root, "ProgressIcon", TopCenter, new Vector2(112f, 112f), new Vector2(345f, 58f), TopCenter);
+        Sprite(star, StarSprite);
         progressIcon = RectTransform.Of(star);
         return (lvl, progress, fill);
     }
 
     // Each button stays hidden until its screen exists; the mediator of that screen wires and shows it.
-    private static Button AddRoundButton(SceneObject root, string name, Vector2 anchor, Vector2 position, string caption, Color color)
+    private static Button AddRoundButton(SceneObject root, string name, Vector2 anchor, Vector2 position, string caption, string glyph, Color color)
     {
         var buttonObject = Box(root, name, anchor, RoundButtonSize, position);
         var button = PressButton(buttonObject, color, RoundButtonSize.X * 0.5f);
-        Label(buttonObject, "Caption", caption, caption.Length > 4 ? 28f : 34f, Color.White, outline: 2f);
+        Sprite(Box(buttonObject, "Glyph", new Vector2(0.5f, 0.5f), GlyphSize, new Vector2(0f, -4f)), glyph);
+        var captionBox = Box(buttonObject, "CaptionBox", new Vector2(0.5f, 1f), CaptionSize, new Vector2(0f, 4f), new Vector2(0.5f, 0f));
+        Label(captionBox, "Caption", caption, 32f, Color.White, outline: 3f);
         buttonObject.SetActive(false);
         return button;
     }

@@ -51,11 +51,7 @@ internal static class UIFeedbackBuilder
     private static void BuildSprite(SceneObject sprite)
     {
         RectTransform.Of(sprite).Place(Origin, SpriteSize, pivot: Center);
-        Disc(sprite, GoldDeep);
-        var face = Layer(sprite, "Face");
-        RectTransform.Of(face).Stretch(5f);
-        Panel(face, Gold, 25f);
-        Label(face, "Star", "★", 36f, Color.White);
+        Sprite(sprite, "StarIcon");
         sprite.AddComponent<SpriteView>();
     }
 

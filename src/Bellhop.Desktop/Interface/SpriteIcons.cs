@@ -38,7 +38,7 @@ public sealed class SpriteIcons(FontLibrary fonts)
                 DrawClock(box, alpha);
                 break;
             default:
-                DrawTile(name, rect, tint);
+                if (!PictureIcons.TryDraw(name, box, alpha)) DrawTile(name, rect, alpha);
                 break;
         }
     }
@@ -88,13 +88,13 @@ public sealed class SpriteIcons(FontLibrary fonts)
         Raylib.DrawCircleV(c, hand * 0.9f, Fade(AdsFace, alpha));
     }
 
-    private void DrawTile(string name, Rectangle rect, Color tint)
+    private void DrawTile(string name, Rectangle rect, float alpha)
     {
         var side = Math.Min(rect.Width, rect.Height);
-        PanelPainter.Rounded(rect, side * 0.22f, tint);
+        PanelPainter.Rounded(rect, side * 0.22f, Fade(ClockRim, alpha));
         if (name.Length == 0) return;
         var center = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
-        DrawGlyph(char.ToUpperInvariant(name[0]), center, side * 0.55f, HudColors.WithAlpha(Color.White, tint.A / 255f));
+        DrawGlyph(char.ToUpperInvariant(name[0]), center, side * 0.55f, Fade(Color.White, alpha));
     }
 
     private void DrawGlyph(char glyph, Vector2 center, float size, Color color)

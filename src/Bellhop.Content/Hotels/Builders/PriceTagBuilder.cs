@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bellhop.Content.Hotels.Geometry;
+using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Scene;
 using Bellhop.Engine.UI;
 using Game.Level.Entity;
@@ -7,8 +8,9 @@ using Game.Level.Entity;
 namespace Bellhop.Content.Hotels.Builders;
 
 /// <summary>
-/// The price tag over a buy spot: a pad on the floor and, above it, a world canvas with the state icons, the info
-/// line and the price. Hiding the tag's object hides the pad with it.
+/// The price tag over a buy spot: a pad on the floor and, above it, a world canvas with the state badge, the info
+/// line and the price. A locked tag has no price, so its padlock takes the price's place; the other badges sit on
+/// the tag's corner. Hiding the tag's object hides the pad with it.
 /// </summary>
 public static class PriceTagBuilder
 {
@@ -18,7 +20,13 @@ public static class PriceTagBuilder
     public const float Height = 2.3f;
     public const float PadDiameter = 1.5f;
 
-    private static readonly Vector2 TagSize = new(280f, 160f);
+    // Sized to be read from the gameplay camera on a phone-sized window.
+    private const float WorldUnitsPerReferenceUnit = 0.0085f;
+
+    private static readonly Vector2 TagSize = new(300f, 172f);
+    private static readonly Vector2 CornerBadgeSize = new(84f, 84f);
+    private static readonly Vector2 CornerBadgeOffset = new(-30f, -30f);
+    private static readonly Vector2 LockSize = new(82f, 82f);
 
     public static EntityHudView Build(SceneObject parent, Vector3 at, string label)
     {
@@ -30,46 +38,45 @@ public static class PriceTagBuilder
         var canvasObject = Shapes.Child(tag, "Canvas", new Vector3(0f, Height, 0f));
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.Space = CanvasSpace.World;
-        canvas.WorldUnitsPerReferenceUnit = 0.006f;
+        canvas.WorldUnitsPerReferenceUnit = WorldUnitsPerReferenceUnit;
         RectTransform.Of(canvasObject).Place(new Vector2(0.5f, 0.5f), TagSize);
 
         var panel = Graphic<Image>(canvasObject, "Panel");
         panel.Color = Palette.TagPanel;
-        panel.CornerRadius = 36f;
+        panel.CornerRadius = 40f;
         panel.RectTransform.Stretch();
 
-        var info = Label(canvasObject, "Info", 38f, new Vector2(0.5f, 0f), new Vector2(250f, 56f), new Vector2(0f, 14f));
+        var info = Label(canvasObject, "Info", 40f, Palette.TagCaption, new Vector2(0.5f, 0f), new Vector2(264f, 56f), new Vector2(0f, 16f));
         info.Content = label;
-        var price = Label(canvasObject, "Price", 54f, new Vector2(0.5f, 1f), new Vector2(250f, 76f), new Vector2(0f, -12f));
+        var price = Label(canvasObject, "Price", 62f, Palette.TagText, new Vector2(0.5f, 1f), new Vector2(264f, 80f), new Vector2(0f, -14f));
 
         var view = tag.AddComponent<EntityHudView>();
         view.InfoText = info;
         view.PriceText = price;
-        view.LockedIcon = Icon(canvasObject, "LockedIcon", LockedSprite);
-        view.PurchaseIcon = Icon(canvasObject, "PurchaseIcon", PurchaseSprite);
-        view.UpdateIcon = Icon(canvasObject, "UpdateIcon", UpdateSprite);
+        view.LockedIcon = Icon(canvasObject, "LockedIcon", LockedSprite, new Vector2(0.5f, 1f), LockSize, new Vector2(0f, -12f));
+        view.PurchaseIcon = Icon(canvasObject, "PurchaseIcon", PurchaseSprite, Vector2.Zero, CornerBadgeSize, CornerBadgeOffset);
+        view.UpdateIcon = Icon(canvasObject, "UpdateIcon", UpdateSprite, Vector2.Zero, CornerBadgeSize, CornerBadgeOffset);
         view.LockedIcon.SetActive(false);
         view.UpdateIcon.SetActive(false);
         return view;
     }
 
-    private static Text Label(SceneObject canvas, string name, float size, Vector2 anchor, Vector2 box, Vector2 offset)
+    private static Text Label(SceneObject canvas, string name, float size, Color color, Vector2 anchor, Vector2 box, Vector2 offset)
     {
         var text = Graphic<Text>(canvas, name);
         text.FontSize = size;
-        text.Color = Palette.TagText;
+        text.Color = color;
         text.Wrap = false;
         text.RectTransform.Place(anchor, box, offset);
         return text;
     }
 
-    // A badge on the tag's top left corner.
-    private static SceneObject Icon(SceneObject canvas, string name, string sprite)
+    private static SceneObject Icon(SceneObject canvas, string name, string sprite, Vector2 anchor, Vector2 size, Vector2 offset)
     {
         var image = Graphic<Image>(canvas, name);
         image.Sprite = sprite;
         image.RaycastTarget = false;
-        image.RectTransform.Place(Vector2.Zero, new Vector2(72f, 72f), new Vector2(-22f, -22f));
+        image.RectTransform.Place(anchor, size, offset);
         return image.SceneObject;
     }
 

@@ -39,8 +39,9 @@ public static class Palette
     public static readonly Color WorkPad = new(0.45f, 0.85f, 1f, 0.8f);
     public static readonly Color SupplyPad = new(1f, 0.62f, 0.3f, 0.85f);
     public static readonly Color CashPad = new(0.45f, 0.85f, 0.45f, 0.5f);
-    public static readonly Color TagPanel = new(1f, 1f, 1f, 0.92f);
+    public static readonly Color TagPanel = new(1f, 1f, 1f, 0.94f);
     public static readonly Color TagText = new(0.16f, 0.18f, 0.26f);
+    public static readonly Color TagCaption = new(0.38f, 0.42f, 0.52f);
     public static readonly Color BarBack = new(0.1f, 0.12f, 0.18f, 0.8f);
     public static readonly Color BarFill = new(0.4f, 0.9f, 0.45f);
     public static readonly Color Uniform = new(0.35f, 0.7f, 0.45f);
