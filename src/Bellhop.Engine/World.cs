@@ -26,6 +26,7 @@ public sealed class World
     private readonly List<int> _pendingLoads = [];
     private readonly List<SceneObject> _searchRoots = [];
     private float _physicsAccumulator;
+    private bool _hasQuit;
 
     public World(WorldServices services, IReadOnlyList<SceneDefinition> buildList)
     {
@@ -187,6 +188,14 @@ public sealed class World
     public void SetFocus(bool hasFocus) => Hooks.RunFocusChanged(hasFocus);
 
     public void SetPaused(bool isPaused) => Hooks.RunPauseChanged(isPaused);
+
+    /// <summary>The application is ending: live components get their quitting hook, once however often this is called.</summary>
+    public void Quit()
+    {
+        if (_hasQuit) return;
+        _hasQuit = true;
+        Hooks.RunQuitting();
+    }
 
     internal Scene.Scene ActiveSceneOrThrow() =>
         ActiveScene ?? throw new InvalidOperationException("No scene is loaded to hold a new object.");

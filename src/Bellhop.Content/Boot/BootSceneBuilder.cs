@@ -62,14 +62,15 @@ public static class BootSceneBuilder
         boot.AddComponent(new CashModuleView { Template = CashBillTemplate.Create(), Count = CashPoolSize, Content = holder.Transform });
     }
 
-    /// <summary>The HUD canvas with the gameplay overlay and the level-up pop-up; returns the progress icon the sprites fly to.</summary>
+    /// <summary>The HUD canvas with the gameplay overlay, the room upgrade screen and the level-up pop-up; returns the progress icon the sprites fly to.</summary>
     private static RectTransform AddGamePlayHuds(SceneObject boot)
     {
         var canvas = HudWidgets.Screen(boot, "HudCanvas", HudSortOrder);
         var gamePlay = GamePlayHudBuilder.Build(canvas, out var progressIcon);
+        var roomUpgrade = RoomUpgradeHudBuilder.Build(canvas);
         var levelUp = LevelUpHudBuilder.Build(canvas);
         var gameView = boot.GetComponent<GameView>()!;
-        gameView.Huds = [.. gameView.Huds, gamePlay, levelUp];
+        gameView.Huds = [.. gameView.Huds, gamePlay, roomUpgrade, levelUp];
         return progressIcon;
     }
 

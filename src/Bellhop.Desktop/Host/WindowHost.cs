@@ -62,7 +62,11 @@ public sealed class WindowHost
             {
                 using var fonts = FontLibrary.Load();
                 using var scene = new SceneRenderer();
-                return new WindowHost(options, session, world, settings, fonts, scene).Loop();
+                var exitCode = new WindowHost(options, session, world, settings, fonts, scene).Loop();
+
+                // The window closed or the run is over: live components get their last chance to save.
+                world.Quit();
+                return exitCode;
             }
             finally
             {

@@ -93,4 +93,9 @@ public abstract class Component
     protected internal virtual void OnPauseChanged(bool isPaused)
     {
     }
+
+    /// <summary>The application is about to end: the last moment to keep what would otherwise be lost.</summary>
+    protected internal virtual void OnQuitting()
+    {
+    }
 }

@@ -27,6 +27,7 @@ internal sealed class HookRegistry(World world)
     private static readonly Action<Component> RunFocusLost = static c => c.OnFocusChanged(false);
     private static readonly Action<Component> RunPaused = static c => c.OnPauseChanged(true);
     private static readonly Action<Component> RunResumed = static c => c.OnPauseChanged(false);
+    private static readonly Action<Component> RunQuit = static c => c.OnQuitting();
 
     private readonly HookList _frame = new();
     private readonly HookList _afterFrame = new();
@@ -120,6 +121,8 @@ internal sealed class HookRegistry(World world)
 
     public void RunPauseChanged(bool isPaused) => _applicationEvents.Run(isPaused ? RunPaused : RunResumed);
 
+    public void RunQuitting() => _applicationEvents.Run(RunQuit);
+
     private static Overrides OverridesOf(Type type) => OverridesByType.GetOrAdd(type, static t =>
     {
         var result = Overrides.None;
@@ -127,7 +130,8 @@ internal sealed class HookRegistry(World world)
         if (Overridden(t, nameof(Component.OnFrame))) result |= Overrides.Frame;
         if (Overridden(t, nameof(Component.OnAfterFrame))) result |= Overrides.AfterFrame;
         if (Overridden(t, nameof(Component.OnPhysicsStep))) result |= Overrides.PhysicsStep;
-        if (Overridden(t, nameof(Component.OnFocusChanged)) || Overridden(t, nameof(Component.OnPauseChanged))) result |= Overrides.ApplicationEvents;
+        if (Overridden(t, nameof(Component.OnFocusChanged)) || Overridden(t, nameof(Component.OnPauseChanged)) || Overridden(t, nameof(Component.OnQuitting)))
+            result |= Overrides.ApplicationEvents;
         return result;
     });
 

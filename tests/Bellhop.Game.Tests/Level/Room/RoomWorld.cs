@@ -1,19 +1,26 @@
 using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Scene;
 using Bellhop.Game.Tests.Core;
+using Bellhop.Game.Tests.UI.Hud;
 using Game.Cameras;
 using Game.Config;
+using Game.Level;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Room;
 using Game.Level.Player;
+using Game.Managers;
+using Game.Plugins.Joystick;
 using Game.UI;
+using Game.UI.Hud;
+using Injection;
 using Timer = Core.Timer;
 
 namespace Bellhop.Game.Tests.Level.Room;
 
 /// <summary>
 /// A hotel world for room tests: area 1 (bought from the start) and a bought or unbought area 2 unless the test
-/// starts areas of its own, the player with a camera rig, and a timer on a clock the test moves.
+/// starts areas of its own, the player with a camera rig and a joystick, the HUD manager with the room upgrade
+/// screen that a finished upgrade opens, and a timer on a clock the test moves.
 /// </summary>
 public sealed class RoomWorld : IDisposable
 {
@@ -30,6 +37,14 @@ public sealed class RoomWorld : IDisposable
         Player = Level.AddPlayer();
         GameView = Level.Context.Get<GameView>();
         GameView.CameraController = BuildCamera(Level);
+        GameView.PlayerView = Player.View;
+        GameView.Joystick = BuildJoystick(Level);
+        RoomUpgradeHud = RoomUpgradeHudViews.Build(Level.Root("Huds"));
+        GameView.Huds = [RoomUpgradeHud];
+        LevelView = Level.Root("LevelProgress").AddComponent<LevelView>();
+        HudManager = new HudManager();
+        Level.Context.Install(HudManager, LevelView);
+        Level.Context.Get<Injector>().Inject(HudManager);
     }
 
     public LevelWorld Level { get; }
@@ -41,6 +56,13 @@ public sealed class RoomWorld : IDisposable
     public PlayerController Player { get; }
 
     public GameView GameView { get; }
+
+    public HudManager HudManager { get; }
+
+    public RoomUpgradeHudView RoomUpgradeHud { get; }
+
+    /// <summary>The level-progress table; empty unless the test fills it.</summary>
+    public LevelView LevelView { get; }
 
     public static RoomConfig Config(
         int number = 1, int area = 1, int price = 25, int target = 0, float stay = 1f, params RoomLvlConfig[] lvls) =>
@@ -79,6 +101,12 @@ public sealed class RoomWorld : IDisposable
     }
 
     public void Dispose() => Level.Dispose();
+
+    private static Joystick BuildJoystick(LevelWorld level)
+    {
+        var stick = level.Root("RoomJoystick");
+        return stick.AddComponent(new Joystick { Background = stick.CreateChild("Background"), Handle = stick.CreateChild("Handle") });
+    }
 
     private static CameraController BuildCamera(LevelWorld level)
     {

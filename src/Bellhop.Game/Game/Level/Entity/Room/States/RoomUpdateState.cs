@@ -2,6 +2,7 @@ using Core;
 using Game.Level.Entity.Item;
 using Game.Level.Player.States;
 using Game.Managers;
+using Game.UI.Hud;
 using Injection;
 
 namespace Game.Level.Entity.Room.States;
@@ -14,6 +15,7 @@ namespace Game.Level.Entity.Room.States;
 public abstract class RoomUpdateState : RoomState, IObserver
 {
     [Inject] protected GameManager _gameManager = null!;
+    [Inject] protected HudManager _hudManager = null!;
 
     private int _visualIndex;
 
@@ -112,6 +114,8 @@ public abstract class RoomUpdateState : RoomState, IObserver
         model.UpdateModel();
         CheckIsUpdatable(game.LoadProgress());
 
+        // The screen lets the player pick the interior style; closing it grants the upgrade's progress.
+        _hudManager.ShowAdditional<RoomUpgradeHudMediator>(_room);
         _gameManager.Player.SwitchToState(new PlayerPauseState());
         _gameManager.FireTryShowInterstitial();
         model.SetChanged();
