@@ -27,6 +27,7 @@ public static class HeadlessHost
                 world.Frame(frameSeconds);
             }
 
+            world.Quit();
             wall.Stop();
             Console.Out.WriteLine(RunSummary.Format(world.FrameCount, clock.Elapsed, wall.Elapsed, describe(world)));
             return ExitCode.Success;

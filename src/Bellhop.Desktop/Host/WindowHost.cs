@@ -23,6 +23,7 @@ public sealed class WindowHost
     private readonly WindowSettings _windowSettings;
     private readonly InputBridge _input = new();
     private readonly HudRenderer _hud;
+    private readonly QuitPrompt _quitPrompt;
     private readonly SceneRenderer _scene;
     private readonly Func<Engine.Rendering.RenderTexture, Texture2D?> _rawTexture;
     private bool _focused = true;
@@ -35,6 +36,7 @@ public sealed class WindowHost
         _world = world;
         _windowSettings = new WindowSettings(settings);
         _hud = new HudRenderer(fonts);
+        _quitPrompt = new QuitPrompt(fonts);
         _scene = scene;
         _rawTexture = scene.TextureOf;
     }
@@ -119,13 +121,17 @@ public sealed class WindowHost
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             var screenshotKey = Raylib.IsKeyPressed(KeyboardKey.C);
-            _input.Poll(_world, width, height);
+            if (_quitPrompt.Update()) break;
+            // While the prompt is up the game runs on but takes no input, so a click that dismisses it moves nobody.
+            if (!_quitPrompt.IsOpen) _input.Poll(_world, width, height);
+            else _world.Input.SetAxes(0f, 0f);
             if (!_minimized) _world.Frame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
 
             _scene.DrawTextures(_world);
             Raylib.BeginDrawing();
             _scene.DrawMain(_world, width, height);
             _hud.Draw(_world, width, height, _rawTexture);
+            _quitPrompt.Draw(width, height);
             if (screenshotKey) SaveKeyScreenshot();
             var saved = !isLast || _options.Screenshot is null || ScreenCapture.Save(_options.Screenshot);
             Raylib.EndDrawing();
