@@ -7,7 +7,8 @@ using EngineCamera = Bellhop.Engine.Rendering.Camera;
 namespace Bellhop.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world's scene through its cameras: lit shapes, posed characters, particles, soft blob shadows and trails.
+/// Draws a world's scene through its cameras: lit shapes, posed characters, particles, soft blob shadows, see-through
+/// shapes and trails.
 /// The host opens the window and frames each picture; GPU resources are made on the first draw and released by
 /// <see cref="Dispose"/>, which must run while the window is still open.
 /// </summary>
@@ -22,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Camera3D Placeholder = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
 
     private readonly Dictionary<RenderTexture, TextureTarget> _targets = [];
+    private readonly TranslucentQueue _translucent = new();
     private GeometrySet? _shapes;
     private SurfacePainter? _surfaces;
     private ShadowPainter? _shadows;
@@ -116,44 +118,65 @@ public sealed class SceneRenderer : IDisposable
 
         var surfaces = _surfaces!;
         surfaces.Begin(eye, frustum, registry.DirectionalLight, registry.Ambient);
-        AddShapes(registry.Shapes);
+        AddShapes(registry.Shapes, eye);
         AddFigures(registry.Figures);
         AddParticles(registry.ParticleBursts);
+        AddTranslucentShapes();
         surfaces.Draw();
 
         AddShadows(registry);
         _shadows!.Draw();
+        surfaces.DrawTranslucent();
         DrawTrails(registry.Trails, eye);
 
         Raylib.EndMode3D();
     }
 
-    private void AddShapes(IReadOnlyList<ShapeRenderer> shapes)
+    // See-through shapes wait in the queue, to be added in order once every shape has been seen.
+    private void AddShapes(IReadOnlyList<ShapeRenderer> shapes, Vector3 eye)
     {
-        var surfaces = _surfaces!;
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
             if (!shape.Visible) continue;
             var world = shape.ShapeToWorld;
-            switch (shape.Kind)
-            {
-                case ShapeKind.Box:
-                    surfaces.Add(UnitShape.Box, world, shape.Color);
-                    break;
-                case ShapeKind.Sphere:
-                    surfaces.Add(UnitShape.Sphere, world, shape.Color);
-                    break;
-                case ShapeKind.Cylinder:
-                    surfaces.Add(UnitShape.Cylinder, world, shape.Color);
-                    break;
-                case ShapeKind.Plane:
-                    surfaces.Add(UnitShape.Plane, world, shape.Color);
-                    break;
-                case ShapeKind.Capsule:
-                    AddCapsule(shape, world);
-                    break;
-            }
+            if (SurfacePainter.IsTranslucent(shape.Color)) _translucent.Add(shape, Vector3.DistanceSquared(world.Translation, eye));
+            else AddShape(shape, world);
+        }
+    }
+
+    private void AddTranslucentShapes()
+    {
+        _translucent.SortBackToFront();
+        for (var i = 0; i < _translucent.Count; i++)
+        {
+            var shape = _translucent[i];
+            AddShape(shape, shape.ShapeToWorld);
+        }
+
+        _translucent.Clear();
+    }
+
+    private void AddShape(ShapeRenderer shape, in Matrix4x4 world)
+    {
+        var surfaces = _surfaces!;
+        switch (shape.Kind)
+        {
+            case ShapeKind.Box:
+                surfaces.Add(UnitShape.Box, world, shape.Color);
+                break;
+            case ShapeKind.Sphere:
+                surfaces.Add(UnitShape.Sphere, world, shape.Color);
+                break;
+            case ShapeKind.Cylinder:
+                surfaces.Add(UnitShape.Cylinder, world, shape.Color);
+                break;
+            case ShapeKind.Plane:
+                surfaces.Add(UnitShape.Plane, world, shape.Color);
+                break;
+            case ShapeKind.Capsule:
+                AddCapsule(shape, world);
+                break;
         }
     }
 

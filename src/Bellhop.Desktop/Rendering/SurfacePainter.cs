@@ -5,11 +5,15 @@ using EngineColor = Bellhop.Engine.Rendering.Color;
 
 namespace Bellhop.Desktop.Rendering;
 
-/// <summary>Gathers the solid surfaces of a pass, skipping what is out of view, and draws them lit by the scene's light.</summary>
+/// <summary>
+/// Gathers the surfaces of a pass, skipping what is out of view, and draws them lit by the scene's light: solid ones in
+/// one batch, see-through ones (colour alpha below 1) in another, drawn later in the order they were added.
+/// </summary>
 internal sealed class SurfacePainter : IDisposable
 {
     private readonly GeometrySet _shapes;
     private readonly GeometryBatch _batch = new();
+    private readonly GeometryBatch _translucent = new();
     private readonly Material _material;
     private readonly int _lightDirection;
     private readonly int _lightColor;
@@ -35,6 +39,7 @@ internal sealed class SurfacePainter : IDisposable
     {
         _frustum = frustum;
         _batch.Clear();
+        _translucent.Clear();
         var shader = _material.Shader;
         var direction = light is null ? -Vector3.UnitY : Vector3.Normalize(light.Direction);
         var color = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
@@ -53,10 +58,28 @@ internal sealed class SurfacePainter : IDisposable
     }
 
     /// <summary>Adds the unit shape without asking whether it is in view (the caller has).</summary>
-    public void AddInView(UnitShape shape, in Matrix4x4 world, EngineColor color) => _batch.Append(_shapes[shape], world, color.ToRaylib());
+    public void AddInView(UnitShape shape, in Matrix4x4 world, EngineColor color)
+    {
+        var drawn = color.ToRaylib();
+        (drawn.A == byte.MaxValue ? _batch : _translucent).Append(_shapes[shape], world, drawn);
+    }
 
-    /// <summary>Draws what the pass gathered.</summary>
+    /// <summary>Whether a surface of this colour is drawn see-through, in the later batch.</summary>
+    public static bool IsTranslucent(EngineColor color) => color.ToRaylib().A < byte.MaxValue;
+
+    /// <summary>Draws the solid surfaces the pass gathered.</summary>
     public void Draw() => _batch.Draw(_material);
+
+    /// <summary>
+    /// Draws the see-through surfaces the pass gathered, blended over what is already drawn. They are tested against
+    /// depth but do not write it, so a see-through surface never hides another that is drawn after it.
+    /// </summary>
+    public void DrawTranslucent()
+    {
+        Rlgl.DisableDepthMask();
+        _translucent.Draw(_material);
+        Rlgl.EnableDepthMask();
+    }
 
     /// <summary>The radius of a sphere around the unit box carried by this matrix.</summary>
     public static float BoundingRadius(in Matrix4x4 world)
@@ -70,6 +93,7 @@ internal sealed class SurfacePainter : IDisposable
     public void Dispose()
     {
         _batch.Dispose();
+        _translucent.Dispose();
         Raylib.UnloadMaterial(_material);
     }
 }

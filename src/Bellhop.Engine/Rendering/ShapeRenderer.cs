@@ -8,7 +8,7 @@ public sealed class ShapeRenderer : Component
 {
     public ShapeKind Kind { get; set; } = ShapeKind.Box;
 
-    /// <summary>The surface colour; shapes are drawn opaque, so its alpha is not used.</summary>
+    /// <summary>The surface colour; an alpha below 1 draws the shape see-through, blended over what lies behind it.</summary>
     public Color Color { get; set; } = new(0.93f, 0.91f, 0.87f);
 
     /// <summary>The extent along local X, Y and Z before the transform's scale.</summary>

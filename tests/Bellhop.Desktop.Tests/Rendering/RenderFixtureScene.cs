@@ -16,7 +16,7 @@ namespace Bellhop.Desktop.Tests.Rendering;
 
 /// <summary>
 /// One picture with every kind of thing the game draws: tiled and planked floors, walls, beds, the reception desk,
-/// men and women in each pose, a stack of bill packs, a price tag, a fill bar, and a HUD with rich text, a button, a
+/// men and women in each pose, an occupied room's night cover over one sleeper, a stack of bill packs, a price tag, a fill bar, and a HUD with rich text, a button, a
 /// slider and a full-window touch area (as the joystick's) that records the pointer. Built from the content's own
 /// geometry and character templates on a plain engine world.
 /// </summary>
@@ -111,6 +111,9 @@ public sealed class RenderFixtureScene
             var bed = Shapes.Child(root, name, new Vector3(x, 0f, 7.7f), 180f);
             Furniture.Bed(bed, 1.4f, Blanket, made);
         }
+
+        // Over the slept-in bed only, so the picture shows a sleeper with and without the see-through cover.
+        Shapes.Add(root.CreateChild("NightCover"), ShapeKind.Plane, new Vector3(-1.25f, 2.62f, 6.5f), new Vector3(2.3f, 1f, 4.8f), Palette.Night);
 
         Furniture.BedsideTable(root, "BedsideTable", new Vector3(-2.5f, 0f, 8.6f), Palette.LampLight);
         Furniture.Backdrop(root, "Backdrop", new Vector3(2.5f, 0f, 8.75f), BackdropColor).Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
