@@ -10,7 +10,8 @@ namespace Bellhop.Content.Hotels.Builders;
 
 /// <summary>
 /// Builds an area in the world frame: its floors and decoration (one look per hotel level), the walls toward the
-/// areas after it, its outer walls, and its buy spot with the price tag.
+/// areas after it, its outer walls, its buy spot with the price tag, and the holder its places are built under,
+/// which shows and hides with the floors.
 /// </summary>
 public static class AreaBuilder
 {
@@ -40,6 +41,8 @@ public static class AreaBuilder
             floors.Add(Variants.Of(floorsHolder, "Decor", levels, (mesh, level) => AddDecor(hotel, mesh, area, level)));
         }
 
+        hotel.AddAreaPlaces(AddPlaces(root, floorsHolder));
+
         var hidingHolder = root.CreateChild("HidingWalls");
         var hidingWalls = new List<HotelWallView>();
         for (var i = 0; i < area.HidingWalls.Count; i++)
@@ -68,6 +71,16 @@ public static class AreaBuilder
         view.HidingWallsHolder = hidingHolder;
         view.PermanentWallsHolder = permanentHolder;
         return new AreaParts(area, view, spot, floors, hidingWalls, permanentWalls);
+    }
+
+    // The holder stands beside the floors, not under them, because the area sets every construction view under its
+    // floors by hotel level and the places' walls must stay theirs. A one-mesh view among the floors that points at
+    // the holder makes the area show and hide the places with its floors.
+    private static SceneObject AddPlaces(SceneObject root, SceneObject floorsHolder)
+    {
+        var places = root.CreateChild("Places");
+        floorsHolder.CreateChild("PlacesShown").AddComponent<ConstructionItemView>().Meshes = [places];
+        return places;
     }
 
     private static void AddDecor(HotelBuild hotel, SceneObject mesh, AreaLayout area, int level)

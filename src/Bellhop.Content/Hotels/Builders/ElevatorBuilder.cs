@@ -23,7 +23,7 @@ public static class ElevatorBuilder
 
     public static ElevatorParts Build(HotelBuild hotel, ElevatorLayout elevator)
     {
-        var root = PlaceFrame.Create(hotel.Root, "Elevator", elevator);
+        var root = PlaceFrame.Create(hotel.AreaPlaces(elevator.Config.Area), "Elevator", elevator);
         var furniture = root.CreateChild("Furniture");
         Cabin(furniture);
         var leftDoor = Door(furniture, "Left", -DoorWidth * 0.5f);

@@ -32,7 +32,7 @@ public static class RoomBuilder
 
     public static RoomParts Build(HotelBuild hotel, RoomLayout room)
     {
-        var root = PlaceFrame.Create(hotel.Group("Rooms"), "Room" + room.Config.Number, room);
+        var root = PlaceFrame.Create(hotel.Group(room.Config.Area, "Rooms"), "Room" + room.Config.Number, room);
         var view = root.AddComponent<RoomView>();
         view.Type = EntityType.Room;
         view.Config = room.Config;

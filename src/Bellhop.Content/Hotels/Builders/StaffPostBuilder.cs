@@ -17,7 +17,7 @@ public static class StaffPostBuilder
 
     public static StaffPostParts Cleaner(HotelBuild hotel, CleanerPostLayout post)
     {
-        var root = PlaceFrame.Create(hotel.Group("Cleaners"), "Cleaner" + post.Config.Number, post);
+        var root = PlaceFrame.Create(hotel.Group(post.Config.Area, "Cleaners"), "Cleaner" + post.Config.Number, post);
         Furniture.CleaningCart(root, "Cart", new Vector3(1f, 0f, -0.1f), 90f);
         var unit = Worker(root, FigureLook.Female, Palette.Uniform);
         var (spot, tag) = Spots.Buy(root, new Vector3(0f, 0f, BuySpotDistance), "CLEANER");
@@ -27,7 +27,7 @@ public static class StaffPostBuilder
 
     public static StaffPostParts Loader(HotelBuild hotel, LoaderPostLayout post)
     {
-        var root = PlaceFrame.Create(hotel.Group("Loaders"), "Loader" + post.Config.Number, post);
+        var root = PlaceFrame.Create(hotel.Group(post.Config.Area, "Loaders"), "Loader" + post.Config.Number, post);
         Furniture.Parcels(root, "Parcels", new Vector3(1f, 0f, -0.1f), 0f);
         var unit = Worker(root, FigureLook.Male, Palette.LoaderUniform);
         var holder = Shapes.Child(unit, "InventoryHolder", new Vector3(0f, 1.15f, 0.4f));

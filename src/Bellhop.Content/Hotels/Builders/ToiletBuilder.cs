@@ -28,7 +28,7 @@ public static class ToiletBuilder
 
     public static ToiletParts Build(HotelBuild hotel, ToiletLayout toilet)
     {
-        var root = PlaceFrame.Create(hotel.Group("Toilets"), "Toilet" + toilet.Config.Number, toilet);
+        var root = PlaceFrame.Create(hotel.Group(toilet.Config.Area, "Toilets"), "Toilet" + toilet.Config.Number, toilet);
         var furniture = root.CreateChild("Furniture");
         Shapes.Decal(furniture, 0f, 0f, SideLine * 2f - Walls.Thickness, EndLine * 2f - Walls.Thickness, Tiles, 0.008f);
 

@@ -21,7 +21,7 @@ public static class UtilityBuilder
 
     public static UtilityParts Build(HotelBuild hotel, UtilityLayout utility)
     {
-        var root = PlaceFrame.Create(hotel.Root, "Utility", utility);
+        var root = PlaceFrame.Create(hotel.AreaPlaces(utility.Config.Area), "Utility", utility);
         var furniture = root.CreateChild("Furniture");
         Shapes.Decal(furniture, 0f, 0f, Size - 0.4f, Size - 0.4f, Palette.Shelf with { A = 0.5f }, 0.008f);
         Furniture.PaperShelf(furniture, "Shelf", new Vector3(-0.6f, 0f, -1.05f));
