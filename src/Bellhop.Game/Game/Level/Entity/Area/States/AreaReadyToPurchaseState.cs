@@ -37,27 +37,7 @@ public sealed class AreaReadyToPurchaseState : AreaState
 
     private void PlayerOnItem(ItemController item)
     {
-        var game = _gameManager.Model;
-        if (game.Cash < 1) return;
-
-        var amount = ItemController.GetAmount(game.Cash);
-        game.Cash -= amount;
-        game.Save();
-        game.SetChanged();
-
-        var model = _area.Model;
-        model.PricePurchase -= amount;
-        _gameManager.FireFlyToRemoveCash(_area.View.HudView.Transform.Position);
-        if (model.PricePurchase > 0)
-        {
-            model.SetChanged();
-            return;
-        }
-
-        item.Model.Duration = 0f;
-        game.SavePlaceIsPurchased(model.ID);
-        model.IsPurchased = game.LoadPlaceIsPurchased(model.ID);
-        model.SetChanged();
+        if (!StandingPayment.PayPurchase(_gameManager, _area.Model, item, _area.View.HudView.Transform.Position)) return;
 
         _gameManager.FireAreaPurchased(_area);
         _area.SwitchToState(new AreaPurchasedState());

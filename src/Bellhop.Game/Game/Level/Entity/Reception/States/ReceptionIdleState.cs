@@ -51,35 +51,14 @@ public sealed class ReceptionIdleState : ReceptionState
 
     private void PlayerOnItem(ItemController item)
     {
-        var game = _gameManager.Model;
-        if (game.Cash < 1) return;
+        if (!StandingPayment.PayUpdate(_gameManager, _reception.Model, item, _reception.View.HudView.Transform.Position)) return;
 
-        var model = _reception.Model;
-        if (model.IsMaxed || game.LoadProgress() < model.TargetUpdateProgress) return;
-
-        var amount = ItemController.GetAmount(game.Cash);
-        game.Cash -= amount;
-        game.Save();
-        game.SetChanged();
-
-        model.PriceUpdate -= amount;
-        _gameManager.FireFlyToRemoveCash(_reception.View.HudView.Transform.Position);
-        if (model.PriceUpdate > 0)
-        {
-            model.SetChanged();
-            return;
-        }
-
-        item.Model.Duration = 0f;
-        model.Lvl += 1;
-        game.SavePlaceLvl(model.ID, model.Lvl);
-        model.UpdateModel();
-        CheckIsUpdatable(game.LoadProgress());
+        CheckIsUpdatable(_gameManager.Model.LoadProgress());
 
         var camera = _gameView.CameraController;
         camera.SetTarget(_reception.Transform);
         camera.ZoomIn(true);
         _gameManager.Player.SwitchToState(new PlayerPauseState());
-        model.SetChanged();
+        _reception.Model.SetChanged();
     }
 }

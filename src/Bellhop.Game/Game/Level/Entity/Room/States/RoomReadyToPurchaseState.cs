@@ -40,27 +40,8 @@ public sealed class RoomReadyToPurchaseState : RoomState
 
     private void PlayerOnItem(ItemController item)
     {
-        var game = _gameManager.Model;
-        if (game.Cash < 1) return;
-
-        var amount = ItemController.GetAmount(game.Cash);
-        game.Cash -= amount;
-        game.Save();
-        game.SetChanged();
-
         var model = _room.Model;
-        model.PricePurchase -= amount;
-        _gameManager.FireFlyToRemoveCash(_room.View.HudView.Transform.Position);
-        if (model.PricePurchase > 0)
-        {
-            model.SetChanged();
-            return;
-        }
-
-        item.Model.Duration = 0f;
-        game.SavePlaceIsPurchased(model.ID);
-        model.IsPurchased = game.LoadPlaceIsPurchased(model.ID);
-        model.SetChanged();
+        if (!StandingPayment.PayPurchase(_gameManager, model, item, _room.View.HudView.Transform.Position)) return;
 
         var camera = _gameView.CameraController;
         camera.SetTarget(_room.Transform);

@@ -89,35 +89,14 @@ public abstract class RoomUpdateState : RoomState, IObserver
 
     private void PlayerOnItem(ItemController item)
     {
-        var game = _gameManager.Model;
-        if (game.Cash < 1) return;
+        if (!StandingPayment.PayUpdate(_gameManager, _room.Model, item, _room.View.HudView.Transform.Position)) return;
 
-        var model = _room.Model;
-        if (model.IsMaxed || game.LoadProgress() < model.TargetUpdateProgress) return;
-
-        var amount = ItemController.GetAmount(game.Cash);
-        game.Cash -= amount;
-        game.Save();
-        game.SetChanged();
-
-        model.PriceUpdate -= amount;
-        _gameManager.FireFlyToRemoveCash(_room.View.HudView.Transform.Position);
-        if (model.PriceUpdate > 0)
-        {
-            model.SetChanged();
-            return;
-        }
-
-        item.Model.Duration = 0f;
-        model.Lvl += 1;
-        game.SavePlaceLvl(model.ID, model.Lvl);
-        model.UpdateModel();
-        CheckIsUpdatable(game.LoadProgress());
+        CheckIsUpdatable(_gameManager.Model.LoadProgress());
 
         // The screen lets the player pick the interior style; closing it grants the upgrade's progress.
         _hudManager.ShowAdditional<RoomUpgradeHudMediator>(_room);
         _gameManager.Player.SwitchToState(new PlayerPauseState());
         _gameManager.FireTryShowInterstitial();
-        model.SetChanged();
+        _room.Model.SetChanged();
     }
 }
