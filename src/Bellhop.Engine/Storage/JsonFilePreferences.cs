@@ -7,13 +7,12 @@ namespace Bellhop.Engine.Storage;
 /// to disk, renamed over the old one), so a crash leaves either the old file or the new one. A file that cannot be read
 /// is moved aside under a timestamped name and the store starts empty.
 /// </summary>
-public sealed class JsonFilePreferences : IPreferences
+public sealed class JsonFilePreferences : TablePreferences
 {
     public const string FileName = "prefs.json";
 
     private readonly IEngineLog _log;
     private readonly TimeProvider _time;
-    private readonly PreferenceTable _table;
 
     /// <exception cref="IOException">The file could not be read and could not be moved aside either.</exception>
     public JsonFilePreferences(string folder, IEngineLog log, TimeProvider? time = null)
@@ -23,43 +22,21 @@ public sealed class JsonFilePreferences : IPreferences
         FilePath = Path.GetFullPath(Path.Combine(folder, FileName));
         _log = log;
         _time = time ?? TimeProvider.System;
-        _table = Load();
+        Table.ReplaceWith(Load());
     }
 
     public string FilePath { get; }
-
-    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
-
-    public void SetInt(string key, int value) => _table.Set(key, PreferenceValue.Of(value));
-
-    public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
-
-    public void SetFloat(string key, float value) => _table.Set(key, PreferenceValue.Of(value));
-
-    public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);
-
-    public void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(value);
-        _table.Set(key, PreferenceValue.Of(value));
-    }
-
-    public bool HasKey(string key) => _table.HasKey(key);
-
-    public void DeleteKey(string key) => _table.Delete(key);
-
-    public void DeleteAll() => _table.Clear();
 
     /// <summary>
     /// Writes the store. A failed write (disk full, folder not writable) is logged as an error and leaves the old file
     /// as it was; the values stay in memory and the next save tries again, so the game keeps running.
     /// </summary>
-    public void Save()
+    public override void Save()
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            WriteWhole(FilePath, PreferencesJson.Write(_table));
+            WriteWhole(FilePath, PreferencesJson.Write(Table));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -69,13 +46,13 @@ public sealed class JsonFilePreferences : IPreferences
 
     /// <summary>Writes the current values to a timestamped file beside the store and returns its path.</summary>
     /// <exception cref="IOException">The copy could not be written.</exception>
-    public string CopyAside(string reason)
+    public override string CopyAside(string reason)
     {
         ArgumentNullException.ThrowIfNull(reason);
         var path = AsidePath(FileNamePart(reason));
         try
         {
-            WriteWhole(path, PreferencesJson.Write(_table));
+            WriteWhole(path, PreferencesJson.Write(Table));
         }
         catch (UnauthorizedAccessException exception)
         {
