@@ -1,9 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using Bellhop.Bench;
+using Bellhop.Bench.Playthrough;
 using Bellhop.Engine.Storage;
 
-// Figures of the performance budget, one per line. `--allocations` instead lists the types a steady peak frame allocates.
+// Figures of the performance budget, one per line. `--allocations` instead lists the types a steady peak frame allocates;
+// `--playthrough` plays a new game of hotel 1 with a bot and prints its pace; `--draw [PNG]` measures drawing the full
+// hotel in a window (under a virtual screen).
 const int Hotel = 1;
 const int WarmUpFrames = 5 * 60 * 60;
 const int MeasuredFrames = 20_000;
@@ -29,9 +32,13 @@ if (args.Length == 1 && args[0] == "--allocations")
     return 0;
 }
 
+if (args.Length is 1 or 2 && args[0] == "--draw") return DrawBench.Run(args.Length == 2 ? args[1] : null);
+
+if (args.Length == 1 && args[0] == "--playthrough") return PlaythroughRun.Run(Console.Out);
+
 if (args.Length > 0)
 {
-    Console.Error.WriteLine("usage: Bellhop.Bench [--allocations]");
+    Console.Error.WriteLine("usage: Bellhop.Bench [--allocations | --draw [PNG] | --playthrough]");
     return 2;
 }
 

@@ -23,7 +23,9 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Camera3D Placeholder = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
 
     private readonly Dictionary<RenderTexture, TextureTarget> _targets = [];
-    private readonly TranslucentQueue _translucent = new();
+    private readonly WorldMatrices _matrices = new();
+    private readonly ShapeQueue _floors = new();
+    private readonly ShapeQueue _translucent = new();
     private GeometrySet? _shapes;
     private SurfacePainter? _surfaces;
     private ShadowPainter? _shadows;
@@ -121,40 +123,41 @@ public sealed class SceneRenderer : IDisposable
         AddShapes(registry.Shapes, eye);
         AddFigures(registry.Figures);
         AddParticles(registry.ParticleBursts);
-        AddTranslucentShapes();
+        AddQueued(_floors);
+        AddQueued(_translucent);
         surfaces.Draw();
 
         AddShadows(registry);
         _shadows!.Draw();
         surfaces.DrawTranslucent();
         DrawTrails(registry.Trails, eye);
+        _matrices.Clear();
 
         Raylib.EndMode3D();
     }
 
-    // See-through shapes wait in the queue, to be added in order once every shape has been seen.
+    // Floors and see-through shapes wait in their queues, to be added in order once every shape has been seen. Floors
+    // (opaque planes, which lie in layers: the land, a floor, its tiles, a rug) come after everything standing on them,
+    // the top layer first, so that what they hide is turned away by the depth test instead of being drawn over: software
+    // GL spends most of a frame on pixels. See-through shapes are put farthest first, each blending over what is behind.
     private void AddShapes(IReadOnlyList<ShapeRenderer> shapes, Vector3 eye)
     {
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
             if (!shape.Visible) continue;
-            var world = shape.ShapeToWorld;
-            if (SurfacePainter.IsTranslucent(shape.Color)) _translucent.Add(shape, Vector3.DistanceSquared(world.Translation, eye));
+            var world = shape.ShapeToWorldWithin(_matrices.Of(shape.Transform));
+            if (SurfacePainter.IsTranslucent(shape.Color)) _translucent.Add(shape, world, -Vector3.DistanceSquared(world.Translation, eye));
+            else if (shape.Kind == ShapeKind.Plane) _floors.Add(shape, world, -world.M42);
             else AddShape(shape, world);
         }
     }
 
-    private void AddTranslucentShapes()
+    private void AddQueued(ShapeQueue queue)
     {
-        _translucent.SortBackToFront();
-        for (var i = 0; i < _translucent.Count; i++)
-        {
-            var shape = _translucent[i];
-            AddShape(shape, shape.ShapeToWorld);
-        }
-
-        _translucent.Clear();
+        queue.Sort();
+        for (var i = 0; i < queue.Count; i++) AddShape(queue.ShapeAt(i), queue.WorldAt(i));
+        queue.Clear();
     }
 
     private void AddShape(ShapeRenderer shape, in Matrix4x4 world)
@@ -218,7 +221,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var shape = shapes[i];
             if (!shape.CastsShadow || !shape.Visible) continue;
-            var world = shape.ShapeToWorld;
+            var world = shape.ShapeToWorldWithin(_matrices.Of(shape.Transform));
             var center = world.Translation;
             if (!surfaces.InView(center, SurfacePainter.BoundingRadius(world) * 1.5f)) continue;
             var halfHeight = 0.5f * (MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32));

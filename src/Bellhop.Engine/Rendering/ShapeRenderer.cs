@@ -23,7 +23,23 @@ public sealed class ShapeRenderer : Component
     public bool Visible { get; set; } = true;
 
     /// <summary>From the unit shape (centred, 1 × 1 × 1) to world space.</summary>
-    public Matrix4x4 ShapeToWorld => Matrix4x4.CreateScale(Size) * Matrix4x4.CreateTranslation(Offset) * Transform.LocalToWorld;
+    public Matrix4x4 ShapeToWorld => ShapeToWorldWithin(Transform.LocalToWorld);
+
+    /// <summary>
+    /// From the unit shape to world space, given the local-to-world matrix of the shape's object: a renderer works that
+    /// out once for all the shapes under one parent.
+    /// </summary>
+    public Matrix4x4 ShapeToWorldWithin(in Matrix4x4 localToWorld)
+    {
+        var size = Size;
+        var offset = Offset;
+        var shapeToLocal = new Matrix4x4(
+            size.X, 0f, 0f, 0f,
+            0f, size.Y, 0f, 0f,
+            0f, 0f, size.Z, 0f,
+            offset.X, offset.Y, offset.Z, 1f);
+        return shapeToLocal * localToWorld;
+    }
 
     protected internal override void OnEnabled() => World.Rendering.Register(this);
 
