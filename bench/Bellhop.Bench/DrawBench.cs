@@ -62,7 +62,7 @@ internal sealed class DrawBench : IDisposable
         var preferences = new MemoryPreferences();
         PeakSave.Write(preferences, Hotel);
         var game = new BenchGame(preferences);
-        var housekeeper = new Housekeeper(game.RunUntilPlaying());
+        var housekeeper = new Housekeeper(game.RunUntilPlaying(), collectCash: false);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "Bellhop draw bench");
