@@ -67,8 +67,13 @@ internal sealed class SurfacePainter : IDisposable
     /// <summary>Whether a surface of this colour is drawn see-through, in the later batch.</summary>
     public static bool IsTranslucent(EngineColor color) => color.ToRaylib().A < byte.MaxValue;
 
-    /// <summary>Draws the solid surfaces the pass gathered.</summary>
-    public void Draw() => _batch.Draw(_material);
+    /// <summary>Draws the kept chunks of settled solids, the solid surfaces the pass gathered, then the kept floors.</summary>
+    public void Draw(StaticShapes kept)
+    {
+        kept.DrawSolids(this, _material);
+        _batch.Draw(_material);
+        kept.DrawFloors(this, _material);
+    }
 
     /// <summary>
     /// Draws the see-through surfaces the pass gathered, blended over what is already drawn. They are tested against

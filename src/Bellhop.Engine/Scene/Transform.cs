@@ -9,6 +9,8 @@ namespace Bellhop.Engine.Scene;
 public sealed class Transform
 {
     private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -17,14 +19,51 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (value == _localPosition) return;
+            _localPosition = value;
+            Changed = ChangeStamp.Next();
+        }
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            if (value == _localRotation) return;
+            _localRotation = value;
+            Changed = ChangeStamp.Next();
+        }
+    }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (value == _localScale) return;
+            _localScale = value;
+            Changed = ChangeStamp.Next();
+        }
+    }
+
+    /// <summary>The <see cref="ChangeStamp"/> of this transform's last own change: its pose or its parent.</summary>
+    public long Changed { get; private set; } = ChangeStamp.Next();
+
+    /// <summary>The latest stamp of this transform and its ancestors: what moved it in the world last.</summary>
+    public long ChangedInHierarchy
+    {
+        get
+        {
+            var latest = Changed;
+            for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent) latest = Math.Max(latest, ancestor.Changed);
+            return latest;
+        }
     }
 
     public int ChildCount => _children.Count;
@@ -32,7 +71,7 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
 
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
     public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
 
@@ -130,6 +169,7 @@ public sealed class Transform
         else Parent._children.Remove(this);
 
         Parent = parent;
+        Changed = ChangeStamp.Next();
         if (parent is null) SceneObject.AttachToScene(scene);
         else parent._children.Add(this);
 
@@ -147,6 +187,7 @@ public sealed class Transform
     internal void AttachChild(Transform child)
     {
         child.Parent = this;
+        child.Changed = ChangeStamp.Next();
         _children.Add(child);
     }
 

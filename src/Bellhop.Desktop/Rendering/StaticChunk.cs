@@ -1,0 +1,109 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Bellhop.Engine.Rendering;
+using Raylib_cs;
+
+namespace Bellhop.Desktop.Rendering;
+
+/// <summary>
+/// The settled shapes of one square of the ground, built into GPU meshes with their bounds and kept: each pass hands
+/// it its shapes again, and it is built anew only when they differ from the last build (one came, went, or changed
+/// look or place). Floors are kept top layer first, so the depth test turns the layers under them away.
+/// </summary>
+internal sealed class StaticChunk(bool floors) : IDisposable
+{
+    private readonly List<(ShapeRenderer Shape, ShapeSlot Slot, int Order)> _members = [];
+    private readonly List<GeometryChunk> _meshes = [];
+    private Signature _pass;
+    private Signature _built;
+    private Vector3 _center;
+    private float _radius;
+
+    /// <summary>How many times the chunk has been built; a test reads it to see a change redraw the chunk.</summary>
+    public int Builds { get; private set; }
+
+    public int Count => _built.Count;
+
+    public void Add(ShapeRenderer shape, ShapeSlot slot)
+    {
+        _members.Add((shape, slot, _members.Count));
+        _pass = new Signature(_pass.Count + 1, Math.Max(_pass.Latest, slot.Stamp), _pass.Identities + RuntimeHelpers.GetHashCode(shape));
+    }
+
+    /// <summary>Builds the chunk again if this pass's shapes are not the ones it was built from; then starts the next pass.</summary>
+    public void Settle(GeometrySet geometry)
+    {
+        if (_pass != _built) Build(geometry);
+        _members.Clear();
+        _pass = default;
+    }
+
+    public void Draw(SurfacePainter surfaces, in Material material)
+    {
+        if (_built.Count == 0 || !surfaces.InView(_center, _radius)) return;
+        foreach (var mesh in _meshes) mesh.DrawUploaded(material);
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes) mesh.Dispose();
+        _meshes.Clear();
+    }
+
+    private void Build(GeometrySet geometry)
+    {
+        Builds++;
+        _built = _pass;
+        // Highest first; equal heights keep the order they came in, so the picture does not flicker.
+        if (floors) _members.Sort(static (a, b) => a.Slot.World.M42 != b.Slot.World.M42 ? b.Slot.World.M42.CompareTo(a.Slot.World.M42) : a.Order.CompareTo(b.Order));
+
+        // Rebuilt meshes are sized to what they hold: a hotel has many chunks, few of them large.
+        Dispose();
+        var vertices = 0;
+        var indices = 0;
+        foreach (var member in _members)
+        {
+            var unit = geometry[UnitOf(member.Shape.Kind)];
+            vertices += unit.Positions.Length;
+            indices += unit.Indices.Length;
+        }
+
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        GeometryChunk? mesh = null;
+        foreach (var (shape, slot, _) in _members)
+        {
+            var unit = geometry[UnitOf(shape.Kind)];
+            if (mesh is null || !mesh.Fits(unit))
+            {
+                mesh = new GeometryChunk(vertices, indices);
+                _meshes.Add(mesh);
+            }
+
+            mesh.Append(unit, slot.World, shape.Color.ToRaylib());
+            vertices -= unit.Positions.Length;
+            indices -= unit.Indices.Length;
+            var center = slot.World.Translation;
+            var reach = new Vector3(SurfacePainter.BoundingRadius(slot.World));
+            min = Vector3.Min(min, center - reach);
+            max = Vector3.Max(max, center + reach);
+        }
+
+        foreach (var built in _meshes) built.Upload();
+        _center = (min + max) * 0.5f;
+        _radius = _members.Count == 0 ? 0f : Vector3.Distance(min, max) * 0.5f;
+    }
+
+    /// <summary>Whether a shape of this kind can be kept in a chunk: capsules are drawn from three parts and stay out.</summary>
+    public static bool Keeps(ShapeKind kind) => kind is ShapeKind.Box or ShapeKind.Sphere or ShapeKind.Cylinder or ShapeKind.Plane;
+
+    private static UnitShape UnitOf(ShapeKind kind) => kind switch
+    {
+        ShapeKind.Sphere => UnitShape.Sphere,
+        ShapeKind.Cylinder => UnitShape.Cylinder,
+        ShapeKind.Plane => UnitShape.Plane,
+        _ => UnitShape.Box,
+    };
+
+    private readonly record struct Signature(int Count, long Latest, long Identities);
+}
