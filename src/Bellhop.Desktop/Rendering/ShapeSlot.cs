@@ -10,6 +10,9 @@ internal sealed class ShapeSlot
 
     public Matrix4x4 World;
 
+    /// <summary>The chunk of the square <see cref="World"/> stands in, once asked; forgotten when the shape changes.</summary>
+    public StaticChunk? Chunk;
+
     /// <summary>The last pass that saw the shape, so slots of shapes gone are let go.</summary>
     public long SeenInPass;
 }

@@ -57,6 +57,7 @@ internal sealed class StaticShapes : IDisposable
         {
             slot.World = shape.ShapeToWorldWithin(matrices.Of(shape.Transform));
             slot.Stamp = stamp;
+            slot.Chunk = null;
         }
 
         return slot;
@@ -66,13 +67,13 @@ internal sealed class StaticShapes : IDisposable
     public bool TryKeep(ShapeRenderer shape, ShapeSlot slot)
     {
         if (slot.Stamp > _settled || !StaticChunk.Keeps(shape.Kind)) return false;
-        if (shape.Kind == ShapeKind.Plane)
-        {
-            _floors.Add(shape, slot);
-            return true;
-        }
+        slot.Chunk ??= shape.Kind == ShapeKind.Plane ? _floors : ChunkAt(slot.World.Translation);
+        slot.Chunk.Add(shape, slot);
+        return true;
+    }
 
-        var at = slot.World.Translation;
+    private StaticChunk ChunkAt(Vector3 at)
+    {
         var cell = ((int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize));
         if (!_chunks.TryGetValue(cell, out var chunk))
         {
@@ -80,8 +81,7 @@ internal sealed class StaticShapes : IDisposable
             _chunks.Add(cell, chunk);
         }
 
-        chunk.Add(shape, slot);
-        return true;
+        return chunk;
     }
 
     /// <summary>Builds again the chunks whose shapes changed this pass, and lets go of the slots of shapes long unseen.</summary>

@@ -58,7 +58,7 @@ public sealed class ShapeRenderer : Component
     /// The <see cref="ChangeStamp"/> of the last change to how the shape looks: its own properties, its being shown or
     /// hidden, or its place in the world (its transform or any ancestor's).
     /// </summary>
-    public long Changed => Math.Max(_changed, Transform.ChangedInHierarchy);
+    public long Changed => Math.Max(_changed, Transform.Changed);
 
     /// <summary>From the unit shape (centred, 1 × 1 × 1) to world space.</summary>
     public Matrix4x4 ShapeToWorld => ShapeToWorldWithin(Transform.LocalToWorld);

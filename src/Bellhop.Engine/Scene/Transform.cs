@@ -26,7 +26,7 @@ public sealed class Transform
         {
             if (value == _localPosition) return;
             _localPosition = value;
-            Changed = ChangeStamp.Next();
+            MarkChanged(ChangeStamp.Next());
         }
     }
 
@@ -37,7 +37,7 @@ public sealed class Transform
         {
             if (value == _localRotation) return;
             _localRotation = value;
-            Changed = ChangeStamp.Next();
+            MarkChanged(ChangeStamp.Next());
         }
     }
 
@@ -48,23 +48,16 @@ public sealed class Transform
         {
             if (value == _localScale) return;
             _localScale = value;
-            Changed = ChangeStamp.Next();
+            MarkChanged(ChangeStamp.Next());
         }
     }
 
-    /// <summary>The <see cref="ChangeStamp"/> of this transform's last own change: its pose or its parent.</summary>
+    /// <summary>
+    /// The <see cref="ChangeStamp"/> of the last change that moved this transform in the world: its own pose or parent,
+    /// or an ancestor's. A change stamps the whole subtree at once, so reading it costs nothing however deep the
+    /// transform lies; what moves every frame (characters, flying bills) has small subtrees.
+    /// </summary>
     public long Changed { get; private set; } = ChangeStamp.Next();
-
-    /// <summary>The latest stamp of this transform and its ancestors: what moved it in the world last.</summary>
-    public long ChangedInHierarchy
-    {
-        get
-        {
-            var latest = Changed;
-            for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent) latest = Math.Max(latest, ancestor.Changed);
-            return latest;
-        }
-    }
 
     public int ChildCount => _children.Count;
 
@@ -169,7 +162,7 @@ public sealed class Transform
         else Parent._children.Remove(this);
 
         Parent = parent;
-        Changed = ChangeStamp.Next();
+        MarkChanged(ChangeStamp.Next());
         if (parent is null) SceneObject.AttachToScene(scene);
         else parent._children.Add(this);
 
@@ -187,11 +180,17 @@ public sealed class Transform
     internal void AttachChild(Transform child)
     {
         child.Parent = this;
-        child.Changed = ChangeStamp.Next();
+        child.MarkChanged(ChangeStamp.Next());
         _children.Add(child);
     }
 
     internal void DetachChild(Transform child) => _children.Remove(child);
+
+    private void MarkChanged(long stamp)
+    {
+        Changed = stamp;
+        for (var i = 0; i < _children.Count; i++) _children[i].MarkChanged(stamp);
+    }
 
     public static Quaternion FromEulerDegrees(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(ToRadians(degrees.Y), ToRadians(degrees.X), ToRadians(degrees.Z));
