@@ -22,9 +22,12 @@ internal static class StartupProbe
         var hud = new HudRenderer(fonts);
         using var game = new BenchGame(new MemoryPreferences());
         var figures = new FrameFigures(1024);
+        var longFrames = new List<string>();
+        var playingFrom = -1;
         var wall = Stopwatch.StartNew();
         while (wall.Elapsed.TotalSeconds < ProbeSeconds)
         {
+            if (playingFrom < 0 && game.Playing() is not null) playingFrom = figures.Frames;
             var start = Stopwatch.GetTimestamp();
             game.Frame();
             scene.DrawTextures(game.World);
@@ -32,10 +35,13 @@ internal static class StartupProbe
             scene.DrawMain(game.World, width, height);
             hud.Draw(game.World, width, height, scene.TextureOf);
             Raylib.EndDrawing();
-            figures.Add(Stopwatch.GetTimestamp() - start, 0);
+            var ticks = Stopwatch.GetTimestamp() - start;
+            figures.Add(ticks, 0);
+            var milliseconds = ticks * 1000.0 / Stopwatch.Frequency;
+            if (milliseconds > LongFrameMs) longFrames.Add($"#{figures.Frames - 1} {milliseconds:0} ms");
         }
 
-        Console.WriteLine($"-- the first {ProbeSeconds:0} s of a new game in the window: {figures.Frames} frames");
-        Figures.Budget("startup.frames_over_33ms", figures.FramesOver(LongFrameMs), Figures.AtMost(0), $"slowest {figures.MaxMilliseconds:0.#} ms, then {figures.PercentileMilliseconds(1 - 2.0 / figures.Frames):0.#} ms");
+        Console.WriteLine($"-- the first {ProbeSeconds:0} s of a new game in the window: {figures.Frames} frames, the hotel played from frame {playingFrom}");
+        Figures.Budget("startup.frames_over_33ms", figures.FramesOver(LongFrameMs), Figures.AtMost(0), longFrames.Count == 0 ? "none" : string.Join(", ", longFrames));
     }
 }

@@ -39,7 +39,7 @@ public sealed class CashController : IDisposable
 
     public Transform Rotation => View.Rotation;
 
-    public void Idle() => _stateManager.SwitchToState<CashIdleState>();
+    public void Idle() => _stateManager.SwitchToState(new CashIdleState());
 
     public void FlyToPile(Vector3 endPosition) => _stateManager.SwitchToState(new CashFlyToPileState(endPosition));
 
@@ -48,7 +48,7 @@ public sealed class CashController : IDisposable
     public void FlyToPlayer() => _stateManager.SwitchToState<CashFlyToPlayerState>();
 
     /// <summary>Back in its pool: the flight is over and the bill waits, doing nothing, to be used again.</summary>
-    public void Rest() => _stateManager.SwitchToState<CashIdleState>();
+    public void Rest() => _stateManager.SwitchToState(new CashIdleState());
 
     public void FireRemoveCash() => REMOVE_CASH.SafeInvoke(this);
 
