@@ -21,6 +21,7 @@ internal sealed class SavedProgressRepair
         _levelView = levelView;
     }
 
+    /// <summary>Repairs the saved values; the hotel's places hear of a changed progress or level as if it had been earned.</summary>
     public void Repair()
     {
         var model = _gameManager.Model;
@@ -42,6 +43,8 @@ internal sealed class SavedProgressRepair
             Log.Warning("The saved progress " + progress + " is below the " + earned + " points the bought places earned; it is raised to match.");
             progress = MathUtil.AddProgress(progress, earned - counted);
             model.SaveProgress(progress);
+            _gameManager.FireProgressChanged(progress);
+            model.SetChanged();
         }
 
         // A level completed by saved progress but never raised: raised now, its reward due on its pop-up.
@@ -52,7 +55,10 @@ internal sealed class SavedProgressRepair
             changed = true;
         }
 
-        if (changed) model.SaveLvl(lvl);
+        if (!changed) return;
+        model.SaveLvl(lvl);
+        _gameManager.FireLevelChanged(lvl);
+        model.SetChanged();
     }
 
     private int EarnedByPurchases()
