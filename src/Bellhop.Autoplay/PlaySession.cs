@@ -1,34 +1,41 @@
+using System.Collections;
+using System.Numerics;
+using Bellhop.Content;
 using Bellhop.Engine;
 using Game;
 using Game.Level;
 using Game.Managers;
+using Game.States;
 using Game.UI;
 
-namespace Bellhop.Bench.Playthrough;
+namespace Bellhop.Autoplay;
 
 /// <summary>
-/// A fresh game of one hotel being played: the running game, what the player sees of it, and a clock that starts
-/// when the hotel is first on screen. Every frame goes through <see cref="Frame"/>, which also keeps the timeline.
+/// One hotel being played, as the player sees it: the running game, its screens, and a clock that starts when the
+/// hotel is first on screen. Its waits are frame plans for a <see cref="FrameRoutine"/>.
 /// </summary>
-internal sealed class PlaySession : IDisposable
+public sealed class PlaySession
 {
-    private readonly BenchGame _game;
     private readonly double _start;
 
-    public PlaySession(BenchGame game)
+    private PlaySession(World world, GameManager hub, int hotel)
     {
-        _game = game;
-        Hub = game.RunUntilPlaying();
-        var context = game.World.FindComponent<GameStartBehaviour>()!.Context!;
+        World = world;
+        Hub = hub;
+        Hotel = hotel;
+        var context = world.FindComponent<GameStartBehaviour>()!.Context!;
         View = context.Get<GameView>();
         Level = context.Get<LevelView>();
-        _start = game.World.Time;
+        _start = world.Time;
         Timeline = new Timeline(this);
     }
 
-    public World World => _game.World;
+    public World World { get; }
 
     public GameManager Hub { get; }
+
+    /// <summary>The build index of the hotel's scene.</summary>
+    public int Hotel { get; }
 
     public GameView View { get; }
 
@@ -37,7 +44,7 @@ internal sealed class PlaySession : IDisposable
     public Timeline Timeline { get; }
 
     /// <summary>Simulated seconds since the hotel was first played.</summary>
-    public double Now => _game.World.Time - _start;
+    public double Now => World.Time - _start;
 
     public long Cash => Hub.Model.Cash;
 
@@ -45,33 +52,43 @@ internal sealed class PlaySession : IDisposable
 
     public bool IsLastLevel => Lvl >= Level.MaxLevels;
 
-    /// <summary>Warnings and errors the game logged.</summary>
-    public int Problems => _game.Log.Problems;
+    /// <summary>True while this hotel is still the one loaded.</summary>
+    public bool IsCurrent => GameScenes.LoadedHotel(World) == Hotel;
 
-    public void Frame()
+    public Vector3 PlayerPosition => View.PlayerView.Position;
+
+    /// <summary>A session on the hotel being played, or null while none is (the game boots or loads a hotel).</summary>
+    public static PlaySession? TryStart(World world) =>
+        Playing(world) is { } hub && GameScenes.LoadedHotel(world) is { } hotel ? new PlaySession(world, hub, hotel) : null;
+
+    /// <summary>The level hub once the play state is current and a hotel scene is loaded, else null.</summary>
+    public static GameManager? Playing(World world)
     {
-        _game.Frame();
-        Timeline.Observe();
+        if (GameScenes.LoadedHotel(world) is null) return null;
+        var context = world.FindComponent<GameStartBehaviour>()?.Context;
+        if (context is null || context.Get<GameStateManager>().Current is not GamePlayState) return null;
+        return context.Get<GameManager>();
     }
 
-    public void Run(double seconds)
+    /// <summary>The distance to a point on the ground, ignoring height.</summary>
+    public float DistanceTo(Vector3 point) => Ground(point - PlayerPosition).Length();
+
+    public static Vector2 Ground(Vector3 v) => new(v.X, v.Z);
+
+    public IEnumerator Run(double seconds)
     {
         var until = Now + seconds;
-        while (Now < until) Frame();
+        while (Now < until) yield return null;
     }
 
-    /// <summary>Runs frames until the condition holds or the time is up; true when it held.</summary>
-    public bool RunUntil(Func<bool> condition, double maxSeconds)
+    /// <summary>Lets frames pass until the condition holds or the time is up; the caller asks the condition again after.</summary>
+    public IEnumerator RunUntil(Func<bool> condition, double maxSeconds)
     {
         var until = Now + maxSeconds;
         while (!condition())
         {
-            if (Now > until) return false;
-            Frame();
+            if (Now > until) yield break;
+            yield return null;
         }
-
-        return true;
     }
-
-    public void Dispose() => _game.Dispose();
 }
