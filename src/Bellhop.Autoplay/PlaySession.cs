@@ -7,6 +7,7 @@ using Game.Level;
 using Game.Managers;
 using Game.States;
 using Game.UI;
+using Injection;
 
 namespace Bellhop.Autoplay;
 
@@ -16,6 +17,7 @@ namespace Bellhop.Autoplay;
 /// </summary>
 public sealed class PlaySession
 {
+    private readonly Context _context;
     private readonly double _start;
 
     private PlaySession(World world, GameManager hub, int hotel)
@@ -23,9 +25,9 @@ public sealed class PlaySession
         World = world;
         Hub = hub;
         Hotel = hotel;
-        var context = world.FindComponent<GameStartBehaviour>()!.Context!;
-        View = context.Get<GameView>();
-        Level = context.Get<LevelView>();
+        _context = world.FindComponent<GameStartBehaviour>()!.Context!;
+        View = _context.Get<GameView>();
+        Level = _context.Get<LevelView>();
         _start = world.Time;
         Timeline = new Timeline(this);
     }
@@ -52,8 +54,8 @@ public sealed class PlaySession
 
     public bool IsLastLevel => Lvl >= Level.MaxLevels;
 
-    /// <summary>True while this hotel is still the one loaded.</summary>
-    public bool IsCurrent => GameScenes.LoadedHotel(World) == Hotel;
+    /// <summary>True while this hotel is still the one loaded, in the same run of the game logic.</summary>
+    public bool IsCurrent => GameScenes.LoadedHotel(World) == Hotel && World.FindComponent<GameStartBehaviour>()?.Context == _context;
 
     public Vector3 PlayerPosition => View.PlayerView.Position;
 
