@@ -163,6 +163,14 @@ public sealed class GameModel : Observable
         store.Save();
     }
 
+    /// <summary>Moves a cash pile's whole cash to the player in one save, so no stop can lose it or count it twice.</summary>
+    public void SaveCashCollected(string id, long amount)
+    {
+        Cash = MathUtil.AddCash(Cash, amount);
+        SaveServices.Preferences.SetString(_keys.Place(kCash, id), "0");
+        Save();
+    }
+
     public int LoadVisitsCount(string id) => LoadAtLeast(_keys.Place(kVisitsCount, id), 0, 0);
 
     public void SaveVisitsCount(string id, int numberOfVisits) => SaveInt(_keys.Place(kVisitsCount, id), numberOfVisits);
@@ -179,13 +187,7 @@ public sealed class GameModel : Observable
 
     public void ResetLoginDays() => SaveInt(GameConstants.kLoginDays, 1);
 
-    /// <summary>Moves a cash pile's whole cash to the player in one save, so no stop can lose it or count it twice.</summary>
-    public void SaveCashCollected(string id, long amount)
-    {
-        Cash = MathUtil.AddCash(Cash, amount);
-        SaveServices.Preferences.SetString(_keys.Place(kCash, id), "0");
-        Save();
-    }
+    // Earned but not counted yet (see kHotelProgressInFlight): each write goes out with the save that follows it.
 
     /// <summary>Progress points of the current hotel that were earned but whose sprites have not landed yet.</summary>
     public int LoadProgressInFlight() => LoadAtLeast(HotelKey(kHotelProgressInFlight), 0, 0);
