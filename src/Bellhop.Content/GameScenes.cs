@@ -3,6 +3,11 @@ using Bellhop.Content.Boot;
 using Bellhop.Content.Hotels;
 using Bellhop.Engine;
 using Bellhop.Engine.Scene;
+using Game;
+using Game.Config;
+using Game.Level;
+using Game.Managers;
+using Game.States;
 
 namespace Bellhop.Content;
 
@@ -23,8 +28,24 @@ public static class GameScenes
     /// <exception cref="Game.Config.ConfigurationException">A hotel file is missing or broken.</exception>
     public static void CheckHotelFiles()
     {
-        var resources = Ambient.RequireWorld().Services.Resources;
-        for (var hotel = 1; hotel <= HotelCount; hotel++) HotelFiles.Load(resources, hotel);
+        var services = Ambient.RequireWorld().Services;
+        var radii = SpotRadii(services.Resources);
+        for (var hotel = 1; hotel <= HotelCount; hotel++) HotelFiles.Check(services, radii, hotel);
+    }
+
+    // Only the spots' radii are needed here. A configuration that cannot be read is reported by the game's own load,
+    // which follows at once; until then the radii a new configuration starts with stand in.
+    private static GameConfig SpotRadii(Bellhop.Engine.Resources.IResources resources)
+    {
+        if (resources.LoadText(GameConfig.ResourceName) is not { } text) return new GameConfig();
+        try
+        {
+            return ConfigLoader.Deserialize<GameConfig>(text, resources.PathOf(GameConfig.ResourceName));
+        }
+        catch (ConfigurationException)
+        {
+            return new GameConfig();
+        }
     }
 
     /// <summary>The build index of the loaded hotel scene, or null while none is loaded.</summary>
@@ -38,7 +59,17 @@ public static class GameScenes
         return null;
     }
 
-    /// <summary>Extra "key=value" text for the headless summary line; empty while there is nothing to report.</summary>
-    public static string Describe(World world) =>
-        LoadedHotel(world) is { } hotel ? string.Create(CultureInfo.InvariantCulture, $"hotel={hotel}") : "";
+    /// <summary>
+    /// Extra "key=value" text for the headless summary line: the hotel loaded and, once it is played, the level
+    /// reached of its last (for example "hotel=1 level=4/4"); empty while no hotel is loaded.
+    /// </summary>
+    public static string Describe(World world)
+    {
+        if (LoadedHotel(world) is not { } hotel) return "";
+        var context = world.FindComponent<GameStartBehaviour>()?.Context;
+        if (context?.Get<GameStateManager>().Current is not GamePlayState)
+            return string.Create(CultureInfo.InvariantCulture, $"hotel={hotel}");
+        var lvl = context!.Get<GameManager>().Model.LoadLvl();
+        return string.Create(CultureInfo.InvariantCulture, $"hotel={hotel} level={lvl}/{context.Get<LevelView>().MaxLevels}");
+    }
 }
