@@ -39,8 +39,7 @@ public static class Floors
                 Planks(floor, sizeX, sizeZ, tone, altTone);
                 break;
             case FloorPattern.Pavement:
-                Shapes.Decal(floor, 0f, 0f, sizeX, sizeZ, tone, BaseLift);
-                Slabs(floor, sizeX, sizeZ, altTone);
+                Slabs(floor, sizeX, sizeZ, tone, altTone);
                 break;
         }
 
@@ -65,8 +64,9 @@ public static class Floors
         }
     }
 
-    // Every slab in the second tone, shrunk by the gap, over a floor of the first that shows in the gaps.
-    private static void Slabs(SceneObject floor, float sizeX, float sizeZ, Color altTone)
+    // Every slab in the second tone, shrunk by the gap; the gaps between them are strips of the first tone, each
+    // reaching a seam under the slabs beside it.
+    private static void Slabs(SceneObject floor, float sizeX, float sizeZ, Color tone, Color altTone)
     {
         const float gap = 0.08f;
         var columns = (int)MathF.Ceiling(sizeX / SlabSize);
@@ -84,6 +84,27 @@ public static class Floors
                 Shapes.Decal(floor, x, z, width, depth, altTone, PatternLift);
             }
         }
+
+        // A gap lies at both sides of every slab: half a gap at the floor's edges, a whole one between two slabs.
+        for (var column = 0; column <= columns; column++)
+        {
+            var (from, to) = GapAcross(MathF.Min(column * SlabSize, sizeX), sizeX, gap);
+            Shapes.Decal(floor, -sizeX * 0.5f + (from + to) * 0.5f, 0f, to - from, sizeZ, tone, BaseLift);
+        }
+
+        for (var row = 0; row <= rows; row++)
+        {
+            var (from, to) = GapAcross(MathF.Min(row * SlabSize, sizeZ), sizeZ, gap);
+            Shapes.Decal(floor, 0f, -sizeZ * 0.5f + (from + to) * 0.5f, sizeX, to - from, tone, BaseLift);
+        }
+    }
+
+    // The gap around a slab boundary at the given distance from the floor's edge, widened by the seam, kept on the floor.
+    private static (float From, float To) GapAcross(float boundary, float size, float gap)
+    {
+        var from = Math.Clamp(boundary - gap * 0.5f - Seam, 0f, size);
+        var to = Math.Clamp(boundary + gap * 0.5f + Seam, 0f, size);
+        return (from, to);
     }
 
     private static void Planks(SceneObject floor, float sizeX, float sizeZ, Color tone, Color altTone)
