@@ -12,6 +12,8 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _localToWorld;
+    private long _worldStamp = -1;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -66,7 +68,20 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    /// <summary>Worked out again only after a change of this transform or an ancestor (its <see cref="Changed"/> stamp moved).</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_worldStamp != Changed)
+            {
+                _localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                _worldStamp = Changed;
+            }
+
+            return _localToWorld;
+        }
+    }
 
     public Vector3 Position
     {

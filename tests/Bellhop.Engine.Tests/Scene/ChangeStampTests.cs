@@ -59,6 +59,25 @@ public sealed class ChangeStampTests
         Assert.Equal(before, shape.Changed);
     }
 
+    [Fact]
+    public void A_kept_world_position_follows_every_ancestor_move_and_a_new_parent()
+    {
+        var (room, other, shape) = Place();
+        var panel = shape.Transform;
+        panel.LocalPosition = new Vector3(0f, 1f, 0f);
+        Assert.Equal(new Vector3(0f, 1f, 0f), panel.Position);
+
+        room.Transform.LocalPosition = new Vector3(5f, 0f, 0f);
+        Assert.Equal(new Vector3(5f, 1f, 0f), panel.Position);
+
+        panel.Parent!.LocalPosition = new Vector3(0f, 0f, 2f);
+        Assert.Equal(new Vector3(5f, 1f, 2f), panel.Position);
+
+        other.Transform.LocalPosition = new Vector3(-3f, 0f, 0f);
+        panel.SetParent(other.Transform, keepWorldPose: false);
+        Assert.Equal(new Vector3(-3f, 1f, 0f), panel.Position);
+    }
+
     private (SceneObject Room, SceneObject Other, ShapeRenderer Shape) Place()
     {
         var hotel = _world.Root("hotel");

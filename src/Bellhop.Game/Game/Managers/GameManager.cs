@@ -114,8 +114,12 @@ public sealed class GameManager : IDisposable
     public void RemoveItem(ItemController item) => _items.Remove(item);
 
     /// <summary>The first room in list order that is clean, bought and not reserved.</summary>
+    /// <summary>How many rooms are available, kept by the rooms, so the reception's search every frame costs nothing while none is.</summary>
+    public int AvailableRooms { get; internal set; }
+
     public RoomController? FindAvailableRoom()
     {
+        if (AvailableRooms <= 0) return null;
         foreach (var room in Rooms)
         {
             if (room.IsAvailable) return room;
