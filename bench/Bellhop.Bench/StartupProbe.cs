@@ -29,6 +29,7 @@ internal static class StartupProbe
         {
             if (playingFrom < 0 && game.Playing() is not null) playingFrom = figures.Frames;
             var start = Stopwatch.GetTimestamp();
+            var jit = System.Runtime.JitInfo.GetCompilationTime();
             game.Frame();
             scene.DrawTextures(game.World);
             Raylib.BeginDrawing();
@@ -38,7 +39,7 @@ internal static class StartupProbe
             var ticks = Stopwatch.GetTimestamp() - start;
             figures.Add(ticks, 0);
             var milliseconds = ticks * 1000.0 / Stopwatch.Frequency;
-            if (milliseconds > LongFrameMs) longFrames.Add($"#{figures.Frames - 1} {milliseconds:0} ms");
+            if (milliseconds > LongFrameMs) longFrames.Add($"#{figures.Frames - 1} {milliseconds:0} ms ({(System.Runtime.JitInfo.GetCompilationTime() - jit).TotalMilliseconds:0} compiling)");
         }
 
         Console.WriteLine($"-- the first {ProbeSeconds:0} s of a new game in the window: {figures.Frames} frames, the hotel played from frame {playingFrom}");
