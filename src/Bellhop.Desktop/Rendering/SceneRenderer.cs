@@ -128,10 +128,11 @@ public sealed class SceneRenderer : IDisposable
         AddShapes(registry.Shapes, eye);
         AddFigures(registry.Figures);
         AddParticles(registry.ParticleBursts);
+        _kept.Settle(_shapes!);
+        surfaces.DrawKept(_kept);
         AddQueued(_floors);
         AddQueued(_translucent);
-        _kept.Settle(_shapes!);
-        surfaces.Draw(_kept);
+        surfaces.Draw();
 
         AddShadows(registry);
         _shadows!.Draw();

@@ -6,13 +6,14 @@ using Raylib_cs;
 namespace Bellhop.Desktop.Rendering;
 
 /// <summary>
-/// The settled shapes of one square of the ground, built into GPU meshes with their bounds and kept: each pass hands
-/// it its shapes again, and it is built anew only when they differ from the last build (one came, went, or changed
-/// look or place). Floors are kept top layer first, so the depth test turns the layers under them away.
+/// The settled solid shapes of one square of the ground, built into GPU meshes with their bounds and kept: each pass
+/// hands it its shapes again, and it is built anew only when they differ from the last build (one came, went, or
+/// changed look or place). Wholly in view it is drawn as built; partly in view its shapes join the pass's batch one by
+/// one, culled each on its own, because software GL pays for every vertex it is given, seen or not.
 /// </summary>
-internal sealed class StaticChunk(bool floors) : IDisposable
+internal sealed class StaticChunk : IDisposable
 {
-    private readonly List<(ShapeRenderer Shape, ShapeSlot Slot, int Order)> _members = [];
+    private readonly List<(ShapeRenderer Shape, ShapeSlot Slot)> _members = [];
     private readonly List<GeometryChunk> _meshes = [];
     private Signature _pass;
     private Signature _built;
@@ -26,22 +27,33 @@ internal sealed class StaticChunk(bool floors) : IDisposable
 
     public void Add(ShapeRenderer shape, ShapeSlot slot)
     {
-        _members.Add((shape, slot, _members.Count));
+        _members.Add((shape, slot));
         _pass = new Signature(_pass.Count + 1, Math.Max(_pass.Latest, slot.Stamp), _pass.Identities + RuntimeHelpers.GetHashCode(shape));
     }
 
-    /// <summary>Builds the chunk again if this pass's shapes are not the ones it was built from; then starts the next pass.</summary>
+    /// <summary>Forgets the last pass's shapes, and lets go of them.</summary>
+    public void StartPass()
+    {
+        _members.Clear();
+        _pass = default;
+    }
+
+    /// <summary>Builds the chunk again if this pass's shapes are not the ones it was built from.</summary>
     public void Settle(GeometrySet geometry)
     {
         if (_pass != _built) Build(geometry);
-        _members.Clear();
-        _pass = default;
     }
 
     public void Draw(SurfacePainter surfaces, in Material material)
     {
         if (_built.Count == 0 || !surfaces.InView(_center, _radius)) return;
-        foreach (var mesh in _meshes) mesh.DrawUploaded(material);
+        if (surfaces.WhollyInView(_center, _radius))
+        {
+            foreach (var mesh in _meshes) mesh.DrawUploaded(material);
+            return;
+        }
+
+        foreach (var (shape, slot) in _members) surfaces.Add(UnitOf(shape.Kind), slot.World, shape.Color);
     }
 
     public void Dispose()
@@ -54,8 +66,6 @@ internal sealed class StaticChunk(bool floors) : IDisposable
     {
         Builds++;
         _built = _pass;
-        // Highest first; equal heights keep the order they came in, so the picture does not flicker.
-        if (floors) _members.Sort(static (a, b) => a.Slot.World.M42 != b.Slot.World.M42 ? b.Slot.World.M42.CompareTo(a.Slot.World.M42) : a.Order.CompareTo(b.Order));
 
         // Rebuilt meshes are sized to what they hold: a hotel has many chunks, few of them large.
         Dispose();
@@ -71,7 +81,7 @@ internal sealed class StaticChunk(bool floors) : IDisposable
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         GeometryChunk? mesh = null;
-        foreach (var (shape, slot, _) in _members)
+        foreach (var (shape, slot) in _members)
         {
             var unit = geometry[UnitOf(shape.Kind)];
             if (mesh is null || !mesh.Fits(unit))
@@ -94,14 +104,16 @@ internal sealed class StaticChunk(bool floors) : IDisposable
         _radius = _members.Count == 0 ? 0f : Vector3.Distance(min, max) * 0.5f;
     }
 
-    /// <summary>Whether a shape of this kind can be kept in a chunk: capsules are drawn from three parts and stay out.</summary>
-    public static bool Keeps(ShapeKind kind) => kind is ShapeKind.Box or ShapeKind.Sphere or ShapeKind.Cylinder or ShapeKind.Plane;
+    /// <summary>
+    /// Whether a shape of this kind can be kept in a chunk: capsules are drawn from three parts, and floors (planes)
+    /// are drawn after everything else, top layer first, so the depth test turns the layers under them away.
+    /// </summary>
+    public static bool Keeps(ShapeKind kind) => kind is ShapeKind.Box or ShapeKind.Sphere or ShapeKind.Cylinder;
 
     private static UnitShape UnitOf(ShapeKind kind) => kind switch
     {
         ShapeKind.Sphere => UnitShape.Sphere,
         ShapeKind.Cylinder => UnitShape.Cylinder,
-        ShapeKind.Plane => UnitShape.Plane,
         _ => UnitShape.Box,
     };
 

@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Bellhop.Desktop.Rendering;
 
 /// <summary>
-/// Keeps the shapes that stand still out of the per-pass batch: a shape unchanged for <see cref="SettlePasses"/>
-/// passes goes into the chunk of its square of the ground (floors into one chunk of their own, kept top layer first),
-/// whose meshes are built once and drawn whole, or skipped whole when out of view. A shape that changes leaves its chunk
+/// Keeps the solid shapes that stand still out of the per-pass batch: a shape unchanged for <see cref="SettlePasses"/>
+/// passes goes into the chunk of its square of the ground, whose meshes are built once and drawn whole, or skipped whole
+/// when out of view. A shape that changes leaves its chunk
 /// for the per-pass batch until it settles again, so a moving thing never has a chunk rebuilt every frame. It also keeps
 /// each shape's world matrix while the shape's change stamp holds, so unchanged shapes cost no matrix work.
 /// </summary>
@@ -16,22 +16,19 @@ internal sealed class StaticShapes : IDisposable
     /// <summary>Passes a shape must stay unchanged before it is kept in a chunk: half a second at 60 frames a second.</summary>
     public const int SettlePasses = 30;
 
-    /// <summary>The side of a chunk's square of the ground, in world units: about a room.</summary>
+    /// <summary>The side of a chunk's square of the ground, in world units: about a room: small enough that most chunks lie wholly in view or wholly out of it, large enough to keep the draw calls few.</summary>
     public const float CellSize = 8f;
 
     private const int SweepPasses = 600;
 
     private readonly Dictionary<ShapeRenderer, ShapeSlot> _slots = [];
     private readonly Dictionary<(int X, int Z), StaticChunk> _chunks = [];
-    private readonly StaticChunk _floors = new(floors: true);
     private readonly long[] _stampAtPass = new long[SettlePasses];
     private readonly List<ShapeRenderer> _gone = [];
     private long _pass;
     private long _settled;
 
     public IReadOnlyDictionary<(int X, int Z), StaticChunk> Chunks => _chunks;
-
-    public StaticChunk Floors => _floors;
 
     /// <summary>Starts a pass: shapes whose last change is older than the stamp of <see cref="SettlePasses"/> passes ago count as settled.</summary>
     public void Begin()
@@ -40,6 +37,7 @@ internal sealed class StaticShapes : IDisposable
         var ring = (int)(_pass % SettlePasses);
         _settled = _pass > SettlePasses ? _stampAtPass[ring] : 0;
         _stampAtPass[ring] = Bellhop.Engine.Scene.ChangeStamp.Latest;
+        foreach (var chunk in _chunks.Values) chunk.StartPass();
     }
 
     /// <summary>The shape's slot, its world matrix brought up to date; <paramref name="matrices"/> works it out when the shape changed.</summary>
@@ -67,7 +65,7 @@ internal sealed class StaticShapes : IDisposable
     public bool TryKeep(ShapeRenderer shape, ShapeSlot slot)
     {
         if (slot.Stamp > _settled || !StaticChunk.Keeps(shape.Kind)) return false;
-        slot.Chunk ??= shape.Kind == ShapeKind.Plane ? _floors : ChunkAt(slot.World.Translation);
+        slot.Chunk ??= ChunkAt(slot.World.Translation);
         slot.Chunk.Add(shape, slot);
         return true;
     }
@@ -77,7 +75,7 @@ internal sealed class StaticShapes : IDisposable
         var cell = ((int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize));
         if (!_chunks.TryGetValue(cell, out var chunk))
         {
-            chunk = new StaticChunk(floors: false);
+            chunk = new StaticChunk();
             _chunks.Add(cell, chunk);
         }
 
@@ -88,7 +86,6 @@ internal sealed class StaticShapes : IDisposable
     public void Settle(GeometrySet geometry)
     {
         foreach (var chunk in _chunks.Values) chunk.Settle(geometry);
-        _floors.Settle(geometry);
         if (_pass % SweepPasses != 0) return;
         foreach (var (shape, slot) in _slots)
         {
@@ -99,18 +96,15 @@ internal sealed class StaticShapes : IDisposable
         _gone.Clear();
     }
 
-    public void DrawSolids(SurfacePainter surfaces, in Material material)
+    public void Draw(SurfacePainter surfaces, in Material material)
     {
         foreach (var chunk in _chunks.Values) chunk.Draw(surfaces, material);
     }
-
-    public void DrawFloors(SurfacePainter surfaces, in Material material) => _floors.Draw(surfaces, material);
 
     public void Dispose()
     {
         foreach (var chunk in _chunks.Values) chunk.Dispose();
         _chunks.Clear();
-        _floors.Dispose();
         _slots.Clear();
     }
 }
