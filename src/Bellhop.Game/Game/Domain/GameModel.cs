@@ -144,9 +144,15 @@ public sealed class GameModel : Observable
 
     public void SavePlaceCash(string id, long cash)
     {
-        var store = SaveServices.Preferences;
-        store.SetString(_keys.Place(kCash, id), cash.ToString(CultureInfo.InvariantCulture));
-        store.Save();
+        SetPlaceCash(id, cash);
+        SaveServices.Preferences.Save();
+    }
+
+    /// <summary>Saves the model and a place's pile in one save, so that money moving between them is never saved twice or lost.</summary>
+    public void SaveWithPlaceCash(string id, long cash)
+    {
+        SetPlaceCash(id, cash);
+        Save();
     }
 
     public int LoadVisitsCount(string id) => SaveServices.Preferences.GetInt(_keys.Place(kVisitsCount, id));
@@ -198,6 +204,9 @@ public sealed class GameModel : Observable
         store.Save();
         Log.Error($"The saved game model cannot be read ({error.Message}); the saved state was copied to {copy} and a new game starts.");
     }
+
+    private void SetPlaceCash(string id, long cash) =>
+        SaveServices.Preferences.SetString(_keys.Place(kCash, id), cash.ToString(CultureInfo.InvariantCulture));
 
     private static void SaveInt(string key, int value)
     {

@@ -117,11 +117,11 @@ public sealed class CashModule : Module<CashModuleView>
 
         var game = _gameManager.Model;
         model.Cash = 0;
-        game.SavePlaceCash(model.ID, 0);
         model.SetChanged();
 
+        // The pile's cash and the player's go into one save, so no save holds the money twice or nowhere.
         game.Cash += amount;
-        game.Save();
+        game.SaveWithPlaceCash(model.ID, 0);
         game.SetChanged();
     }
 
