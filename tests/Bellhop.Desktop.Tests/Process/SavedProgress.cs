@@ -1,0 +1,68 @@
+using System.Text.Json;
+using Bellhop.Engine.Diagnostics;
+using Bellhop.Engine.Storage;
+
+namespace Bellhop.Desktop.Tests.Process;
+
+/// <summary>
+/// What a save holds that a player earned and can never lose: the places bought, each place's level, each hotel's
+/// level and progress. Reading it checks first that the save is whole: it parses, the game's store loads it without a
+/// word, and nothing was moved aside as damaged.
+/// </summary>
+public sealed class SavedProgress
+{
+    private static readonly string[] NeverFallingPrefixes = ["IsPurchased", "Lvl", "HotelLvl", "HotelProgress"];
+
+    private readonly Dictionary<string, int> _values;
+
+    private SavedProgress(Dictionary<string, int> values) => _values = values;
+
+    public int Value(string key) => _values.GetValueOrDefault(key);
+
+    /// <summary>The save in <paramref name="folder"/>, or null when there is none yet.</summary>
+    public static SavedProgress? Read(string folder)
+    {
+        Assert.Empty(Directory.GetFiles(folder, JsonFilePreferences.FileName + ".damaged-*"));
+        var path = Path.Combine(folder, JsonFilePreferences.FileName);
+        if (!File.Exists(path)) return null;
+
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        using (var document = JsonDocument.Parse(File.ReadAllBytes(path)))
+        {
+            foreach (var entry in document.RootElement.GetProperty("ints").EnumerateObject())
+            {
+                if (IsEarned(entry.Name)) values.Add(entry.Name, entry.Value.GetInt32());
+            }
+
+            Assert.True(document.RootElement.GetProperty("strings").TryGetProperty("model", out _), "the save has no game model");
+        }
+
+        var log = new CapturingEngineLog();
+        using (var store = new JsonFilePreferences(folder, log))
+        {
+            Assert.True(store.HasKey("model"));
+        }
+        Assert.Empty(log.Entries);
+        return new SavedProgress(values);
+    }
+
+    /// <summary>Fails unless every value earned in <paramref name="earlier"/> is still there, as high or higher.</summary>
+    public void AssertContinues(SavedProgress earlier, string when)
+    {
+        foreach (var (key, value) in earlier._values)
+        {
+            var now = Value(key);
+            Assert.True(now >= value, $"{when}: {key} went back from {value} to {now}");
+        }
+    }
+
+    private static bool IsEarned(string key)
+    {
+        foreach (var prefix in NeverFallingPrefixes)
+        {
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) return true;
+        }
+
+        return false;
+    }
+}
