@@ -6,20 +6,26 @@ namespace Bellhop.Engine.Storage;
 /// <summary>
 /// Replaces a file whole so that a crash or a power cut leaves either the old contents or the new: the new contents go
 /// to a temporary file, are flushed to disk, the temporary file is renamed over the old one and the folder is flushed,
-/// so the rename itself is on disk too.
+/// so the rename itself is on disk too. On Linux this goes straight to the system calls, with the paths encoded once,
+/// so a write allocates nothing; elsewhere through the .NET file API, without the folder flush.
 /// </summary>
 internal sealed class DurableFile
 {
     private const int ReadOnly = 0;
+    private const int Interrupted = 4;
+    private const int OwnerReadWriteOthersRead = 0b110_100_100;
 
-    // The folder's path as the C string the system calls take, made once so a write allocates no text.
+    private readonly byte[] _path;
+    private readonly byte[] _temporaryPath;
     private readonly byte[] _folderPath;
 
     public DurableFile(string path, string temporaryPath)
     {
         Path = path;
         TemporaryPath = temporaryPath;
-        _folderPath = Encoding.UTF8.GetBytes(System.IO.Path.GetDirectoryName(path) + "\0");
+        _path = CString(path);
+        _temporaryPath = CString(temporaryPath);
+        _folderPath = CString(System.IO.Path.GetDirectoryName(path)!);
     }
 
     public string Path { get; }
@@ -29,6 +35,51 @@ internal sealed class DurableFile
     /// <exception cref="IOException">The contents could not be written; the old file is as it was.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or the file may not be written.</exception>
     public void Replace(ReadOnlySpan<byte> contents)
+    {
+        if (OperatingSystem.IsLinux()) ReplaceOnLinux(contents);
+        else ReplacePortably(contents);
+    }
+
+    private void ReplaceOnLinux(ReadOnlySpan<byte> contents)
+    {
+        var descriptor = creat(_temporaryPath, OwnerReadWriteOthersRead);
+        if (descriptor < 0) throw Failure("create", TemporaryPath);
+        try
+        {
+            WriteAll(descriptor, contents);
+            if (fsync(descriptor) != 0) throw Failure("flush", TemporaryPath);
+        }
+        catch
+        {
+            _ = close(descriptor);
+            _ = unlink(_temporaryPath);
+            throw;
+        }
+
+        if (close(descriptor) != 0) throw FailureRemovingTemporary("close");
+        if (rename(_temporaryPath, _path) != 0) throw FailureRemovingTemporary("rename");
+
+        // Best effort: some file systems refuse to sync a folder, and the file itself is already on disk.
+        var folder = open(_folderPath, ReadOnly);
+        if (folder < 0) return;
+        _ = fsync(folder);
+        _ = close(folder);
+    }
+
+    private void WriteAll(int descriptor, ReadOnlySpan<byte> contents)
+    {
+        var written = 0;
+        while (written < contents.Length)
+        {
+            var rest = contents[written..];
+            var count = write(descriptor, ref MemoryMarshal.GetReference(rest), rest.Length);
+            if (count < 0 && Marshal.GetLastPInvokeError() == Interrupted) continue;
+            if (count <= 0) throw Failure("write", TemporaryPath);
+            written += (int)count;
+        }
+    }
+
+    private void ReplacePortably(ReadOnlySpan<byte> contents)
     {
         try
         {
@@ -41,41 +92,51 @@ internal sealed class DurableFile
         }
         catch
         {
-            TryDelete(TemporaryPath);
+            try
+            {
+                File.Delete(TemporaryPath);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The write already failed and is reported; a stray temporary file is removed at the next start.
+            }
             throw;
         }
-
-        FlushFolder();
     }
 
-    private void FlushFolder()
+    private IOException FailureRemovingTemporary(string action)
     {
-        if (!OperatingSystem.IsLinux()) return;
-        // Best effort: some file systems refuse to sync a folder, and the file itself is already on disk.
-        var descriptor = open(_folderPath, ReadOnly);
-        if (descriptor < 0) return;
-        _ = fsync(descriptor);
-        _ = close(descriptor);
+        var failure = Failure(action, TemporaryPath);
+        _ = unlink(_temporaryPath);
+        return failure;
     }
 
-    private static void TryDelete(string path)
+    private static IOException Failure(string action, string path)
     {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // The write already failed and is reported; a stray temporary file is removed at the next start.
-        }
+        var error = Marshal.GetLastPInvokeError();
+        return new IOException($"Could not {action} {path}: {Marshal.GetPInvokeErrorMessage(error)}", error);
     }
+
+    private static byte[] CString(string text) => Encoding.UTF8.GetBytes(text + "\0");
 
     [DllImport("libc", SetLastError = true)]
-    private static extern int open(byte[] path, int flags);
+    private static extern int creat(byte[] path, int mode);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern nint write(int descriptor, ref byte buffer, nint count);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int fsync(int descriptor);
 
-    [DllImport("libc")]
+    [DllImport("libc", SetLastError = true)]
     private static extern int close(int descriptor);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int rename(byte[] from, byte[] to);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int unlink(byte[] path);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open(byte[] path, int flags);
 }

@@ -11,6 +11,9 @@ internal sealed class PreferencesJsonWriter
 {
     private static readonly JsonWriterOptions Options = new() { Indented = true };
 
+    // A comparer would be wrapped in a new delegate by every sort; a delegate made once is not.
+    private static readonly Comparison<string> Ordinal = string.CompareOrdinal;
+
     private readonly ArrayBufferWriter<byte> _buffer = new(4096);
     private readonly Utf8JsonWriter _writer;
     private readonly List<string> _keys = [];
@@ -21,7 +24,7 @@ internal sealed class PreferencesJsonWriter
     public ReadOnlyMemory<byte> Write(PreferenceTable table)
     {
         table.CopyKeysTo(_keys);
-        _keys.Sort(StringComparer.Ordinal);
+        _keys.Sort(Ordinal);
         _buffer.ResetWrittenCount();
         _writer.Reset(_buffer);
         _writer.WriteStartObject();
