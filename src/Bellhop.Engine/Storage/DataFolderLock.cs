@@ -38,7 +38,8 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(path, Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite), null);
         }
-        catch (UnauthorizedAccessException) when (File.Exists(path))
+        catch (Exception exception) when (exception is (IOException and not DataFolderInUseException) or UnauthorizedAccessException
+                                          && File.Exists(path))
         {
             // A read-only folder with the lock file already there: a lock can still be taken on a file opened for reading.
             return TryReadOnly(path);
