@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Bellhop.Engine.Diagnostics;
 using Bellhop.Engine.Storage;
 
@@ -6,12 +7,13 @@ namespace Bellhop.Desktop.Tests.Process;
 
 /// <summary>
 /// What a save holds that a player earned and can never lose: the places bought, each place's level, each hotel's
-/// level and progress. Reading it checks first that the save is whole: it parses, the game's store loads it without a
+/// level, and each hotel's progress counted together with the progress still in flight (points whose stars had not
+/// landed, saved with the purchase that earned them). Reading it checks first that the save is whole: it parses, the game's store loads it without a
 /// word, and nothing was moved aside as damaged.
 /// </summary>
-public sealed class SavedProgress
+public sealed partial class SavedProgress
 {
-    private static readonly string[] NeverFallingPrefixes = ["IsPurchased", "Lvl", "HotelLvl", "HotelProgress"];
+    private static readonly string[] PlacePrefixes = ["IsPurchased", "Lvl"];
 
     private readonly Dictionary<string, int> _values;
 
@@ -31,7 +33,7 @@ public sealed class SavedProgress
         {
             foreach (var entry in document.RootElement.GetProperty("ints").EnumerateObject())
             {
-                if (IsEarned(entry.Name)) values.Add(entry.Name, entry.Value.GetInt32());
+                if (EarnedName(entry.Name) is { } name) values[name] = values.GetValueOrDefault(name) + entry.Value.GetInt32();
             }
 
             Assert.True(document.RootElement.GetProperty("strings").TryGetProperty("model", out _), "the save has no game model");
@@ -56,13 +58,22 @@ public sealed class SavedProgress
         }
     }
 
-    private static bool IsEarned(string key)
+    /// <summary>The name a stored value is counted under, or null when it is not something earned.</summary>
+    private static string? EarnedName(string key)
     {
-        foreach (var prefix in NeverFallingPrefixes)
+        foreach (var prefix in PlacePrefixes)
         {
-            if (key.StartsWith(prefix, StringComparison.Ordinal)) return true;
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) return key;
         }
 
-        return false;
+        if (HotelLevel().IsMatch(key)) return key;
+        var progress = HotelProgress().Match(key);
+        return progress.Success ? "progress earned in hotel " + progress.Groups["hotel"].Value : null;
     }
+
+    [GeneratedRegex(@"^HotelLvl\d+$")]
+    private static partial Regex HotelLevel();
+
+    [GeneratedRegex(@"^HotelProgress(InFlight)?(?<hotel>\d+)$")]
+    private static partial Regex HotelProgress();
 }

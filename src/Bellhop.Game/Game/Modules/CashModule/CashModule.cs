@@ -117,11 +117,8 @@ public sealed class CashModule : Module<CashModuleView>
 
         var game = _gameManager.Model;
         model.Cash = 0;
+        game.SaveCashCollected(model.ID, amount);
         model.SetChanged();
-
-        // The pile's cash and the player's go into one save, so no save holds the money twice or nowhere.
-        game.Cash += amount;
-        game.SaveWithPlaceCash(model.ID, 0);
         game.SetChanged();
     }
 
