@@ -9,8 +9,9 @@ using Injection;
 namespace Game.States;
 
 /// <summary>
-/// Loads the hotel scene of the saved hotel index: clamps and saves the index, puts the save on disk, unloads every loaded hotel scene,
-/// loads the chosen one additively and, once it has loaded, installs its level view and starts the play state.
+/// Loads the hotel scene of the saved hotel index: clamps and saves the index, puts the save on disk, unloads every
+/// loaded hotel scene, loads the chosen one additively and, once it has loaded, installs its level view and starts
+/// the play state.
 /// </summary>
 public class GameLoadLevelState : GameState
 {
