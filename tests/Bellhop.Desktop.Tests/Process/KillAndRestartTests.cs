@@ -1,4 +1,5 @@
 using Bellhop.Desktop.Host;
+using Bellhop.Engine.Diagnostics;
 using Bellhop.Engine.Storage;
 using Xunit.Abstractions;
 
@@ -8,7 +9,9 @@ namespace Bellhop.Desktop.Tests.Process;
 /// The real program played by the bot on a file store, killed with SIGKILL at random moments and started again on the
 /// same save, over and over. Headless runs hundreds of times faster than real time, so "at most the last second" is
 /// many simulated minutes there; what must hold exactly is that every save left behind is whole (it parses, loads
-/// without a word, nothing is moved aside as damaged) and that nothing earned ever goes back from one restart to the next.
+/// without a word, nothing is moved aside as damaged), that the game finds nothing in it to repair or report (progress
+/// short of the purchases that earned it would be raised with a warning), and that nothing earned ever goes back from
+/// one restart to the next.
 /// BELLHOP_KILL_TRIALS sets the number of kills for a longer soak (50 by default).
 /// </summary>
 public sealed class KillAndRestartTests(ITestOutputHelper output) : IDisposable
@@ -76,6 +79,10 @@ public sealed class KillAndRestartTests(ITestOutputHelper output) : IDisposable
         Assert.NotNull(final);
         if (saved is not null) final.AssertContinues(saved, "the last, normal run");
 
+        // Every restart read a save the game really had: nothing out of range, no progress short of the purchases
+        // that earned it (the game would say so as it repairs it), no temporary file it could not clear.
+        Assert.Empty(LogProblems());
+
         staleness.Sort();
         output.WriteLine(
             $"the save changed in {changed} of {trials} kills; age of the save at the kill, median {Percentile(staleness, 0.5):0} ms, " +
@@ -84,6 +91,19 @@ public sealed class KillAndRestartTests(ITestOutputHelper output) : IDisposable
         Assert.True(changed >= trials / 4, $"the save changed in only {changed} of {trials} kills");
         Assert.True(final.Value("IsPurchasedHotel1Room1") == 1, "the first room was never bought");
         Assert.True(Directory.GetFiles(_data.FullName, JsonFilePreferences.FileName + ".*.tmp").Length <= 1, "temporary files pile up");
+    }
+
+    private List<string> LogProblems()
+    {
+        var problems = new List<string>();
+        foreach (var line in File.ReadLines(Path.Combine(_data.FullName, FileEngineLog.FileName)))
+        {
+            if (line.Contains("[WARNING]", StringComparison.Ordinal) || line.Contains("[ERROR]", StringComparison.Ordinal)
+                || line.Contains("[EXCEPTION]", StringComparison.Ordinal))
+                problems.Add(line);
+        }
+
+        return problems;
     }
 
     private static double Percentile(List<double> sorted, double share) =>
