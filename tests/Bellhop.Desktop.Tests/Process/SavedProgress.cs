@@ -35,15 +35,11 @@ public sealed partial class SavedProgress
             {
                 if (EarnedName(entry.Name) is { } name) values[name] = values.GetValueOrDefault(name) + entry.Value.GetInt32();
             }
-
-            Assert.True(document.RootElement.GetProperty("strings").TryGetProperty("model", out _), "the save has no game model");
         }
 
+        // A new game's very first save (the login day) comes before its model's, so a save may hold no model yet.
         var log = new CapturingEngineLog();
-        using (var store = new JsonFilePreferences(folder, log))
-        {
-            Assert.True(store.HasKey("model"));
-        }
+        new JsonFilePreferences(folder, log).Dispose();
         Assert.Empty(log.Entries);
         return new SavedProgress(values);
     }
