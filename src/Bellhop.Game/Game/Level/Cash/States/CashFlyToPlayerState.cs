@@ -25,7 +25,7 @@ public sealed class CashFlyToPlayerState : CashState
 
     public override void Dispose() => _timer.TICK -= Tick;
 
-    protected override void OnTick()
+    protected override void OnTimerTick()
     {
         var target = _gameManager.Player.View.AimPosition;
         var transform = _cash.Transform;

@@ -32,7 +32,7 @@ public abstract class CashFlyToPositionState : CashState
     /// <summary>The pack has reached the end position.</summary>
     protected abstract void OnEnd();
 
-    protected override void OnTick()
+    protected override void OnTimerTick()
     {
         var transform = _cash.Transform;
         // The position is taken before the elapsed time grows, so the first tick leaves the pack at its start.

@@ -52,7 +52,7 @@ public sealed class PlayerIdleState : PlayerFindEntityState
 
     private void OnItemAdded(ItemController item) => FindClosestUsedItem();
 
-    protected override void OnTick()
+    protected override void OnTimerTick()
     {
         if (_gameView.Joystick.IsTouched) _player.SwitchToState(new PlayerWalkState());
     }

@@ -55,7 +55,7 @@ public abstract class PlayerItemState : PlayerState
     }
 
     // The spot still gets this tick's work when the player walks off.
-    protected override void OnTick()
+    protected override void OnTimerTick()
     {
         if (_gameView.Joystick.IsTouched) _player.SwitchToState(new PlayerWalkState());
         PlayerOnItem();

@@ -27,7 +27,7 @@ public sealed class PlayerPauseState : PlayerState
 
     public override void Dispose() => _timer.TICK -= Tick;
 
-    protected override void OnTick()
+    protected override void OnTimerTick()
     {
         if (_gameView.Joystick.IsTouched) _player.SwitchToState(new PlayerWalkState());
     }

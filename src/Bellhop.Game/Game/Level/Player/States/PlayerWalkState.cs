@@ -39,7 +39,7 @@ public sealed class PlayerWalkState : PlayerFindEntityState
         return delta;
     }
 
-    protected override void OnTick()
+    protected override void OnTimerTick()
     {
         var joystick = _gameView.Joystick;
         var h = joystick.Horizontal;

@@ -42,7 +42,7 @@ public sealed class UnitInRoomState : UnitState
         _timer.TICK -= Tick;
     }
 
-    protected override void OnTick()
+    protected override void OnTimerTick()
     {
         _stayDuration -= _timer.DeltaTime;
         if (_stayDuration > 0f) return;

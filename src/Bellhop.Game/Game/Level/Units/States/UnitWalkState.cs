@@ -39,7 +39,7 @@ public class UnitWalkState : UnitState
 
     protected virtual void OnReachDistance() => _unit.SwitchToState(new UnitIdleState());
 
-    protected override void OnTick()
+    protected override void OnTimerTick()
     {
         if (Vector3.Distance(_unit.View.Position, _endPosition) <= _reachDistance) OnReachDistance();
     }

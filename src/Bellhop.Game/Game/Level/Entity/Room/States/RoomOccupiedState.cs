@@ -28,7 +28,7 @@ public sealed class RoomOccupiedState : RoomUpdateState
         for (var i = 0; i < items.Count; i++) items[i].View.SetVisual(true, visualIndex);
     }
 
-    protected override void OnTick()
+    protected override void OnTimerTick()
     {
         _stayDuration -= _timer.DeltaTime;
         if (_stayDuration > 0f) return;
