@@ -13,6 +13,7 @@ internal sealed class PeakRun : IDisposable
     private const int SettleChunkFrames = 60 * 60;
     private static readonly TimeSpan SettleWall = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan SettlePause = TimeSpan.FromMilliseconds(150);
 
     private readonly BenchGame _game;
     private readonly Housekeeper _housekeeper;
@@ -76,7 +77,7 @@ internal sealed class PeakRun : IDisposable
     }
 
     /// <summary>
-    /// Runs the simulated warm-up, then keeps running until the JIT has compiled nothing over a whole chunk of frames and
+    /// Runs the simulated warm-up, then keeps running until the JIT has compiled nothing over two chunks of frames and
     /// at least <see cref="SettleWall"/> of wall time has passed, so tiered compilation has promoted the hot methods.
     /// </summary>
     public void WarmUp(int frames)
@@ -84,11 +85,15 @@ internal sealed class PeakRun : IDisposable
         var wall = Stopwatch.StartNew();
         Run(frames);
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var quiet = 0;
         while (wall.Elapsed < SettleLimit)
         {
             Run(SettleChunkFrames);
+            // The tiering thread promotes methods once the process has been a moment without new ones: give it that moment.
+            Thread.Sleep(SettlePause);
             var now = System.Runtime.JitInfo.GetCompiledMethodCount();
-            if (now == compiled && wall.Elapsed >= SettleWall) break;
+            quiet = now == compiled ? quiet + 1 : 0;
+            if (quiet >= 2 && wall.Elapsed >= SettleWall) break;
             compiled = now;
         }
 

@@ -81,9 +81,9 @@ static void Growth(int scale)
 static double MeasurePeak(int hotel, int scale, bool fileStore)
 {
     var folder = Directory.CreateTempSubdirectory("bellhop-bench-");
+    IPreferences store = fileStore ? new JsonFilePreferences(folder.FullName, new SilentLog()) : new MemoryPreferences();
     try
     {
-        IPreferences store = fileStore ? new JsonFilePreferences(folder.FullName, new SilentLog()) : new MemoryPreferences();
         var resources = new ScaledHotel(BenchGame.ShippedContent(), hotel, scale);
         using var peak = new PeakRun(hotel, store, resources, collectCash: fileStore);
         peak.WarmUp(WarmUpFrames);
@@ -111,6 +111,8 @@ static double MeasurePeak(int hotel, int scale, bool fileStore)
     }
     finally
     {
+        // The file store's last write finishes before its folder goes.
+        (store as IDisposable)?.Dispose();
         folder.Delete(recursive: true);
     }
 }
