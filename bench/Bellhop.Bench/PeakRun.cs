@@ -65,6 +65,21 @@ internal sealed class PeakRun : IDisposable
 
     public long Cash => _manager.Model.Cash;
 
+    /// <summary>Characters walking a path, averaged over the frames last measured.</summary>
+    public double MovingCharacters { get; private set; }
+
+    private int Moving()
+    {
+        var count = 0;
+        var agents = _game.World.Navigation.Agents;
+        for (var i = 0; i < agents.Count; i++)
+        {
+            if (agents[i].HasPath && !agents[i].IsStopped) count++;
+        }
+
+        return count;
+    }
+
     public int Problems => _game.Log.Problems;
 
     public void Run(int frames)
@@ -107,9 +122,11 @@ internal sealed class PeakRun : IDisposable
     {
         var figures = new FrameFigures(frames);
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        long moving = 0;
         for (var frame = 0; frame < frames; frame++)
         {
             _housekeeper.Tend();
+            moving += Moving();
             var bytes = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
             _game.Frame();
@@ -118,6 +135,7 @@ internal sealed class PeakRun : IDisposable
         }
 
         figures.MethodsCompiled = System.Runtime.JitInfo.GetCompiledMethodCount() - compiled;
+        MovingCharacters = frames == 0 ? 0 : moving / (double)frames;
         return figures;
     }
 

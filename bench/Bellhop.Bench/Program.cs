@@ -64,21 +64,27 @@ var hotel1 = MeasurePeak(1, 1, fileStore: true);
 MeasurePeak(2, 1, fileStore: true);
 MeasurePeak(1, 1, fileStore: false);
 var larger = MeasurePeak(1, DefaultScale, fileStore: true);
-Figures.Budget($"growth.logic_mean_{DefaultScale}x_over_1x", larger / hotel1, Figures.AtMost(2), "logic mean, file store and cash, larger hotel ÷ hotel 1");
+PrintGrowth(DefaultScale, hotel1, larger, "file store and cash");
 return 0;
 
 static void Growth(int scale)
 {
-    var one = MeasurePeak(1, 1, fileStore: true);
-    var scaled = MeasurePeak(1, scale, fileStore: true);
-    Figures.Budget($"growth.logic_mean_{scale}x_over_1x", scaled / one, Figures.AtMost(2), "logic mean, file store and cash, larger hotel ÷ hotel 1");
+    PrintGrowth(scale, MeasurePeak(1, 1, fileStore: true), MeasurePeak(1, scale, fileStore: true), "file store and cash");
     var oneMemory = MeasurePeak(1, 1, fileStore: false);
     var scaledMemory = MeasurePeak(1, scale, fileStore: false);
-    Figures.Info($"growth.memory_store_{scale}x_over_1x", scaledMemory / oneMemory, "the same with the in-memory store, no saves to disk");
+    Figures.Info($"growth.memory_store_{scale}x_over_1x", scaledMemory.Mean / oneMemory.Mean, "the same with the in-memory store, no cash collected");
 }
 
-// Warms up, measures and prints one peak run; returns its mean logic frame in milliseconds.
-static double MeasurePeak(int hotel, int scale, bool fileStore)
+// The budget's growth, and beside it how much more the larger hotel has walking at once, which it may cost.
+static void PrintGrowth(int scale, (double Mean, double Moving) one, (double Mean, double Moving) scaled, string setting)
+{
+    Figures.Budget($"growth.logic_mean_{scale}x_over_1x", scaled.Mean / one.Mean, Figures.AtMost(2), $"logic mean, {setting}, larger hotel ÷ hotel 1");
+    var moving = scaled.Moving / Math.Max(one.Moving, 1e-9);
+    Figures.Info($"growth.moving_characters_{scale}x_over_1x", moving, $"characters walking, larger ÷ hotel 1; logic per walking character {scaled.Mean / one.Mean / moving:0.00}x");
+}
+
+// Warms up, measures and prints one peak run; returns its mean logic frame in milliseconds and its moving characters.
+static (double Mean, double Moving) MeasurePeak(int hotel, int scale, bool fileStore)
 {
     var folder = Directory.CreateTempSubdirectory("bellhop-bench-");
     IPreferences store = fileStore ? new JsonFilePreferences(folder.FullName, new SilentLog()) : new MemoryPreferences();
@@ -103,11 +109,12 @@ static double MeasurePeak(int hotel, int scale, bool fileStore)
         Figures.Info("logic.p99.9_ms", figures.PercentileMilliseconds(0.999), $"p99 {figures.PercentileMilliseconds(0.99):0.###}, median {figures.PercentileMilliseconds(0.5):0.####}");
         Figures.Info("jit.methods_compiled_measured", figures.MethodsCompiled, "while measured; the warm-up runs until the JIT settles");
         Figures.Info("peak.work_measured", peak.SpotsCleaned - cleaned, $"cleaning spots; {peak.PilesVisited - piles} cash piles visited, cash {peak.Cash - cash:+#;-#;0}");
+        Figures.Info("peak.moving_characters", peak.MovingCharacters, "walking a path, mean over the measured frames");
 
         var speed = peak.Speed(SpeedFrames);
         Figures.Budget("headless.speed_x", speed, Figures.AtLeast(150), $"simulated ÷ wall seconds over {SpeedFrames / 60} s");
         if (peak.Problems > 0) Figures.Info("log.problems", peak.Problems, "warnings and errors logged by the game");
-        return figures.MeanMilliseconds;
+        return (figures.MeanMilliseconds, peak.MovingCharacters);
     }
     finally
     {

@@ -41,6 +41,9 @@ internal sealed unsafe class GeometryChunk : IDisposable
 
     public bool IsEmpty => _indices == 0;
 
+    /// <summary>Whether this many vertices and indices fit in the chunk when it is empty.</summary>
+    public bool Holds(int vertices, int indices) => vertices <= _vertexCapacity && indices <= _indexCapacity;
+
     public bool Fits(UnitGeometry shape) =>
         _vertices + shape.Positions.Length <= _vertexCapacity && _indices + shape.Indices.Length <= _indexCapacity;
 

@@ -67,8 +67,8 @@ internal sealed class StaticChunk : IDisposable
         Builds++;
         _built = _pass;
 
-        // Rebuilt meshes are sized to what they hold: a hotel has many chunks, few of them large.
-        Dispose();
+        // Meshes are sized to what they hold, with room to grow a little: a hotel has many chunks, few of them large, and
+        // a chunk that changed keeps its mesh when the new shapes fit.
         var vertices = 0;
         var indices = 0;
         foreach (var member in _members)
@@ -78,15 +78,23 @@ internal sealed class StaticChunk : IDisposable
             indices += unit.Indices.Length;
         }
 
+        var reuse = _meshes.Count == 1 && _meshes[0].Holds(vertices, indices);
+        if (reuse) _meshes[0].Clear();
+        else Dispose();
+
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         GeometryChunk? mesh = null;
         foreach (var (shape, slot) in _members)
         {
             var unit = geometry[UnitOf(shape.Kind)];
-            if (mesh is null || !mesh.Fits(unit))
+            if (mesh is null && reuse)
             {
-                mesh = new GeometryChunk(vertices, indices);
+                mesh = _meshes[0];
+            }
+            else if (mesh is null || !mesh.Fits(unit))
+            {
+                mesh = new GeometryChunk(vertices + vertices / 4, indices + indices / 4);
                 _meshes.Add(mesh);
             }
 
