@@ -19,7 +19,10 @@ internal sealed class StaticShapes : IDisposable
     /// <summary>The side of a chunk's square of the ground, in world units: about a room: small enough that most chunks lie wholly in view or wholly out of it, large enough to keep the draw calls few.</summary>
     public const float CellSize = 8f;
 
+    // Every ten seconds the slots of destroyed shapes go; those of shapes hidden for ten minutes too. Pooled things
+    // (bills, customers) hide and show again all the time and keep theirs.
     private const int SweepPasses = 600;
+    private const int ForgetPasses = 36_000;
 
     private readonly Dictionary<ShapeRenderer, ShapeSlot> _slots = [];
     private readonly Dictionary<(int X, int Z), StaticChunk> _chunks = [];
@@ -82,14 +85,14 @@ internal sealed class StaticShapes : IDisposable
         return chunk;
     }
 
-    /// <summary>Builds again the chunks whose shapes changed this pass, and lets go of the slots of shapes long unseen.</summary>
+    /// <summary>Builds again the chunks whose shapes changed this pass, and lets go of the slots of shapes gone.</summary>
     public void Settle(GeometrySet geometry)
     {
         foreach (var chunk in _chunks.Values) chunk.Settle(geometry);
         if (_pass % SweepPasses != 0) return;
         foreach (var (shape, slot) in _slots)
         {
-            if (slot.SeenInPass < _pass - SweepPasses) _gone.Add(shape);
+            if (shape.IsDestroyed || slot.SeenInPass < _pass - ForgetPasses) _gone.Add(shape);
         }
 
         foreach (var shape in _gone) _slots.Remove(shape);
