@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Bellhop.Autoplay;
+using Bellhop.Content;
 using Bellhop.Desktop.Interface;
 using Bellhop.Desktop.Rendering;
 using Bellhop.Engine;
@@ -49,7 +50,7 @@ public sealed class WindowHost
         _bot = options.Autoplay ? new PlayerBot(world) : null;
     }
 
-    public static int Run(LaunchOptions options, IReadOnlyList<SceneDefinition> buildList)
+    public static int Run(LaunchOptions options)
     {
         var problem = DisplayCheck.FindProblem();
         if (problem is not null)
@@ -60,7 +61,11 @@ public sealed class WindowHost
 
         return HostSession.Run(options, session =>
         {
-            var world = session.CreateWorld(buildList, RealTickClock.Shared, TimeProvider.System, options.Seed ?? Random.Shared.Next());
+            var scenes = GameScenes.CreateCheckedAhead();
+            var world = session.CreateWorld(scenes, RealTickClock.Shared, TimeProvider.System, options.Seed ?? Random.Shared.Next());
+            // Before the window opens: a broken file stops the start as the boot's own check would, and the first
+            // frames a player sees do not build every hotel aside.
+            GameScenes.CheckHotelFiles();
             var settings = world.Services.Settings;
             if (!OpenWindow(options, settings))
             {
@@ -72,6 +77,7 @@ public sealed class WindowHost
             {
                 using var fonts = FontLibrary.Load();
                 using var scene = new SceneRenderer();
+                StartWarmUp.Run(scenes, world.Services.Resources, scene, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 var exitCode = new WindowHost(options, session, world, settings, fonts, scene).Loop();
 
                 // The window closed or the run is over: live components get their last chance to save.
