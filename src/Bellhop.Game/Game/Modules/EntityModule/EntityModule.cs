@@ -2,6 +2,7 @@ using Game.Level;
 using Game.Level.Core;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Area.States;
+using Game.Level.Entity.Elevator;
 using Game.Level.Entity.Room;
 using Game.Managers;
 using Injection;
@@ -28,6 +29,7 @@ public sealed class EntityModule : Module<EntityModuleView>
     {
         SetAreas();
         SetRooms();
+        SetElevators();
     }
 
     public override void Dispose()
@@ -38,6 +40,7 @@ public sealed class EntityModule : Module<EntityModuleView>
         foreach (var room in _gameManager.Rooms) room.Dispose();
         _gameManager.Rooms.Clear();
 
+        _gameManager.Elevator?.Dispose();
         _gameManager.Entities.Clear();
     }
 
@@ -67,6 +70,17 @@ public sealed class EntityModule : Module<EntityModuleView>
             _levelView.AddReward(room.Model.Area, room.GetTotalReward());
             _gameManager.Rooms.Add(room);
             _gameManager.Entities.Add(room);
+        }
+    }
+
+    /// <summary>A hotel has one elevator: the first view found; the objects of any further ones are destroyed.</summary>
+    private void SetElevators()
+    {
+        var views = _view.ElevatorViews;
+        for (var i = 0; i < views.Length; i++)
+        {
+            if (i == 0) _gameManager.Elevator = new ElevatorController(views[i], _context);
+            else views[i].SceneObject.Destroy();
         }
     }
 }
