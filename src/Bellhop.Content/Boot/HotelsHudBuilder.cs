@@ -55,7 +55,7 @@ internal static class HotelsHudBuilder
         var icon = iconObject.AddComponent(new Image { RaycastTarget = false, CornerRadius = 30f });
 
         var labelBox = Box(slot, "Label", Left, new Vector2(330f, 120f), new Vector2(240f, 0f));
-        var label = Label(labelBox, "Text", "", 54f, Ink, TextAlignment.Left);
+        var label = Label(labelBox, "Text", "", 50f, Ink, TextAlignment.Left);
 
         var go = ScreenCard.Wide(slot, "GoButton", Right, new Vector2(200f, 120f), new Vector2(-24f, 0f), "GO", Sky);
 
