@@ -246,6 +246,33 @@ public sealed class HotelSwitchScenarioTests
         Assert.True(game.GameView.Joystick.Enabled);
     }
 
+    [Fact]
+    public void The_developer_reset_wipes_the_save_and_starts_a_new_game_from_the_boot()
+    {
+        using var game = new GameFixture();
+        game.World.Services.Settings.IsDebugBuild = true;
+        game.SaveGame(cash: 777, lvl: 3);
+        var model = game.LoadModel();
+        model.Hotel = 2;
+        model.Save();
+        var screen = new PlayerScreen(game);
+        game.RunSeconds(2);
+        var oldHub = game.Hub;
+        screen.Click(screen.Hud.SettingsButton);
+        game.RunFrames(1);
+        screen.Click(Hud<SettingsHudView>(game).DeveloperButton);
+        game.RunFrames(1);
+
+        screen.Click(Hud<DeveloperHudView>(game).ResetButton);
+        game.RunSeconds(2);
+
+        var fresh = game.LoadModel();
+        Assert.Equal((1, 80L), (fresh.Hotel, fresh.Cash));
+        Assert.Equal(1, GameScenes.LoadedHotel(game.World));
+        Assert.NotSame(oldHub, game.Hub);
+        Assert.Equal("80", screen.CashLabel);
+    }
+
     // Hotel 1 at level 4, its last, with its three areas and its second room bought.
     private static void SaveHotel1AtItsLastLevel(GameFixture game, long cash)
     {
