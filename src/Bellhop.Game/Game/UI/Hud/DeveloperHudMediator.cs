@@ -93,7 +93,8 @@ public sealed class DeveloperHudMediator : Mediator<DeveloperHudView>
     // Loading the boot scene alone replaces every scene, so the game starts again from its boot.
     private void OnLoadGameplayButtonClick() => Ambient.RequireWorld().LoadSceneAlone(0);
 
-    private void OnRewAdsButtonClick() => Log.Warning("DeveloperHudMediator. Rewarded ads are not available in this build.");
+    // The game has no advertisements yet; the button says so in the log.
+    private void OnRewAdsButtonClick() => Log.Info("DeveloperHudMediator. Rewarded ads are not available in this build.");
 
     private void OnCloseButtonClick() => _hudManager.HideAdditional<DeveloperHudMediator>();
 }
