@@ -1,10 +1,11 @@
+using Game.Level.Entity.Cleaner;
 using Game.Level.Entity.Item;
 using Game.Managers;
 
 namespace Bellhop.Autoplay;
 
 /// <summary>What is on sale in the hotel now, as the buy spots show it: each kind of place adds its offers here.</summary>
-public sealed class Offers(GameManager hub)
+public sealed class Offers(GameManager hub, IReadOnlyList<CleanerView> cleaners)
 {
     private readonly List<Offer> _offers = [];
 
@@ -15,6 +16,7 @@ public sealed class Offers(GameManager hub)
         AddRooms();
         AddDesk();
         AddElevator();
+        AddCleaners();
 
         Offer? cheapest = null;
         foreach (var offer in _offers)
@@ -27,6 +29,17 @@ public sealed class Offers(GameManager hub)
 
     /// <summary>A spot the player can use now: the hotel shows only those.</summary>
     public bool IsShown(ItemController spot) => hub.Items.Contains(spot);
+
+    /// <summary>The registered spot standing where the view's spot stands, as the player sees it on the floor.</summary>
+    private ItemController? ShownSpotAt(ItemView view)
+    {
+        foreach (var item in hub.Items)
+        {
+            if (item.Transform == view.Transform) return item;
+        }
+
+        return null;
+    }
 
     private void AddAreas()
     {
@@ -64,5 +77,16 @@ public sealed class Offers(GameManager hub)
         var model = elevator.Model;
         if (!model.IsPurchased && !model.IsLocked && IsShown(elevator.BuyUpdateItem))
             _offers.Add(new Offer($"elevator to hotel {model.NextHotel}", model, elevator.BuyUpdateItem, model.PricePurchase));
+    }
+
+    private void AddCleaners()
+    {
+        foreach (var cleaner in cleaners)
+        {
+            if (ShownSpotAt(cleaner.ItemBuyUpdateView) is not { } spot || cleaner.HudView.Model is not { } model) continue;
+            var number = cleaner.Config.Number;
+            var what = model.IsPurchased ? $"cleaner {number} speed level {model.LvlNext + 1}" : $"cleaner {number}";
+            _offers.Add(new Offer(what, model, spot, model.IsPurchased ? model.PriceUpdate : model.PricePurchase));
+        }
     }
 }

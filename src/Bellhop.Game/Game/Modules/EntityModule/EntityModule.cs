@@ -2,6 +2,7 @@ using Game.Level;
 using Game.Level.Core;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Area.States;
+using Game.Level.Entity.Cleaner;
 using Game.Level.Entity.Elevator;
 using Game.Level.Entity.Room;
 using Game.Managers;
@@ -19,10 +20,13 @@ public sealed class EntityModule : Module<EntityModuleView>
     [Inject] private GameManager _gameManager = null!;
     [Inject] private LevelView _levelView = null!;
 
+    private readonly List<CleanerController> _cleaners;
+
     public EntityModule(EntityModuleView view)
         : base(view)
     {
         ArgumentNullException.ThrowIfNull(view);
+        _cleaners = [];
     }
 
     public override void Initialize()
@@ -30,6 +34,7 @@ public sealed class EntityModule : Module<EntityModuleView>
         SetAreas();
         SetRooms();
         SetElevators();
+        SetCleaners();
     }
 
     public override void Dispose()
@@ -39,6 +44,9 @@ public sealed class EntityModule : Module<EntityModuleView>
 
         foreach (var room in _gameManager.Rooms) room.Dispose();
         _gameManager.Rooms.Clear();
+
+        foreach (var cleaner in _cleaners) cleaner.Dispose();
+        _cleaners.Clear();
 
         _gameManager.Elevator?.Dispose();
         _gameManager.Entities.Clear();
@@ -82,5 +90,11 @@ public sealed class EntityModule : Module<EntityModuleView>
             if (i == 0) _gameManager.Elevator = new ElevatorController(views[i], _context);
             else views[i].SceneObject.Destroy();
         }
+    }
+
+    /// <summary>Cleaners come after the rooms, whose spots they look for.</summary>
+    private void SetCleaners()
+    {
+        foreach (var view in _view.CleanerViews) _cleaners.Add(new CleanerController(view, _context));
     }
 }

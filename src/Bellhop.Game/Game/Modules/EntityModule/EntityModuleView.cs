@@ -1,6 +1,7 @@
 using Bellhop.Engine.Scene;
 using Game.Level.Entity;
 using Game.Level.Entity.Area;
+using Game.Level.Entity.Cleaner;
 using Game.Level.Entity.Elevator;
 using Game.Level.Entity.Room;
 
@@ -16,12 +17,15 @@ public sealed class EntityModuleView : Component
 
     public RoomView[] RoomViews { get; private set; } = [];
 
+    public CleanerView[] CleanerViews { get; private set; } = [];
+
     public ElevatorView[] ElevatorViews { get; private set; } = [];
 
     protected override void OnCreated()
     {
         AreaViews = ActiveDescendants.Collect<AreaView>(SceneObject);
         RoomViews = ActiveDescendants.Collect<RoomView>(SceneObject);
+        CleanerViews = ActiveDescendants.Collect<CleanerView>(SceneObject);
         ElevatorViews = ActiveDescendants.Collect<ElevatorView>(SceneObject);
     }
 }
