@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Level.Entity;
+using Game.Level.Player.States;
 using Game.Modules.EntityModule;
 using Game.UI.Hud;
 
@@ -22,6 +23,7 @@ public sealed class HotelPlayer
     private const float PileReach = 0.5f;
     private const float NearDesk = 0.5f;
     private const double PileSeconds = 0.3;
+    private const float StepOffDistance = 1.5f;
 
     private readonly PlaySession _session;
     private readonly Finger _finger;
@@ -175,7 +177,15 @@ public sealed class HotelPlayer
 
     private IEnumerator Buy(Offer offer)
     {
-        yield return WalkTo(offer.Spot.Transform.Position, SpotReach);
+        // Just paid for on this same spot, the player stands paused on it: a person steps off and on again.
+        var spot = offer.Spot.Transform.Position;
+        if (_session.DistanceTo(spot) <= SpotReach && _session.View.PlayerView.CurrentState == nameof(PlayerPauseState))
+        {
+            var desk = _session.Hub.Reception.Items[0].Transform.Position;
+            yield return WalkTo(spot + Vector3.Normalize(desk - spot) * StepOffDistance, SpotReach);
+        }
+
+        yield return WalkTo(spot, SpotReach);
         if (!_walked) yield break;
         yield return _session.RunUntil(() => offer.IsDone || _session.Cash < 1, PayingSeconds);
         if (offer.IsDone) _session.Timeline.Bought(offer.What, offer.Price);
