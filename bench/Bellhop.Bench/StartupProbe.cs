@@ -22,14 +22,28 @@ internal static class StartupProbe
         using var fonts = FontLibrary.Load();
         using var scene = new SceneRenderer();
         var hud = new HudRenderer(fonts);
-        // As the window host starts: the hotel files are checked and a throwaway game is played and drawn off screen
-        // before the window's first frame; that time counts to the start-up, not to a frame.
+        // As the window host starts: the hotel files are checked on a worker while a throwaway game is played and drawn
+        // off screen, before the window's first frame; that time counts to the start-up, not to a frame.
         var preparing = Stopwatch.StartNew();
         var scenes = GameScenes.CreateCheckedAhead();
         using var game = new BenchGame(new MemoryPreferences(), scenes: scenes);
-        GameScenes.CheckHotelFiles();
-        var checkedAt = preparing.Elapsed;
-        StartWarmUp.Run(scenes, game.World.Services.Resources, scene, fonts, width, height);
+        var hotelFiles = Task.Run(() =>
+        {
+            GameScenes.CheckHotelFiles();
+            return preparing.Elapsed;
+        });
+        TimeSpan checkedAt;
+        TimeSpan warmedAt;
+        try
+        {
+            StartWarmUp.Run(scenes, game.World.Services.Resources, scene, fonts, width, height);
+            warmedAt = preparing.Elapsed;
+        }
+        finally
+        {
+            checkedAt = hotelFiles.GetAwaiter().GetResult();
+        }
+
         var prepared = preparing.Elapsed;
         var figures = new FrameFigures(1024);
         var longFrames = new List<string>();
@@ -61,7 +75,7 @@ internal static class StartupProbe
         }
 
         Console.WriteLine($"-- the first {ProbeSeconds:0} s of a new game in the window: {figures.Frames} frames, the hotel played from frame {playingFrom}");
-        Figures.Info("startup.before_first_frame_ms", prepared.TotalMilliseconds, $"the window open: checking the hotel files {checkedAt.TotalMilliseconds:0} ms, warming up {(prepared - checkedAt).TotalMilliseconds:0} ms");
+        Figures.Info("startup.before_first_frame_ms", prepared.TotalMilliseconds, $"the window open: the hotel files checked on a worker after {checkedAt.TotalMilliseconds:0} ms, the warm-up over after {warmedAt.TotalMilliseconds:0} ms");
         Figures.Info("startup.first_frame_to_played_ms", playedAt.TotalMilliseconds, "from the window's first frame to the first played one");
         Figures.Budget("startup.frames_over_33ms", figures.FramesOver(LongFrameMs), Figures.AtMost(0), longFrames.Count == 0 ? "none" : string.Join(", ", longFrames));
     }

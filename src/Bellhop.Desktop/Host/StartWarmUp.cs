@@ -70,5 +70,8 @@ public static class StartWarmUp
             Raylib.UnloadRenderTexture(target);
             Ambient.World = previous;
         }
+
+        // What the check and the throwaway game left is collected now, not in the middle of the first frames.
+        GC.Collect();
     }
 }

@@ -63,9 +63,10 @@ public sealed class WindowHost
         {
             var scenes = GameScenes.CreateCheckedAhead();
             var world = session.CreateWorld(scenes, RealTickClock.Shared, TimeProvider.System, options.Seed ?? Random.Shared.Next());
-            // Before the window opens: a broken file stops the start as the boot's own check would, and the first
-            // frames a player sees do not build every hotel aside.
-            GameScenes.CheckHotelFiles();
+            // The hotel files are checked on a worker while the window opens and the game warms up, and awaited
+            // before the first frame: a broken file still stops the start, and no frame a player sees builds every
+            // hotel aside. The check's error comes first, whatever else fails meanwhile.
+            var hotelFiles = Task.Run(GameScenes.CheckHotelFiles);
             var settings = world.Services.Settings;
             if (!OpenWindow(options, settings))
             {
@@ -77,7 +78,15 @@ public sealed class WindowHost
             {
                 using var fonts = FontLibrary.Load();
                 using var scene = new SceneRenderer();
-                StartWarmUp.Run(scenes, world.Services.Resources, scene, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                try
+                {
+                    StartWarmUp.Run(scenes, world.Services.Resources, scene, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                }
+                finally
+                {
+                    hotelFiles.GetAwaiter().GetResult();
+                }
+
                 var exitCode = new WindowHost(options, session, world, settings, fonts, scene).Loop();
 
                 // The window closed or the run is over: live components get their last chance to save.
