@@ -9,8 +9,10 @@ using Game.Managers;
 using Game.Modules.CashModule;
 using Game.Modules.EntityModule;
 using Game.Modules.ReceptionModule;
+using Game.Modules.ToiletModule;
 using Game.Modules.UINotificationModule;
 using Game.Modules.UISpritesModule;
+using Game.Modules.UtilityModule;
 using Game.UI;
 using Game.UI.Hud;
 using Injection;
@@ -93,12 +95,13 @@ public sealed class GamePlayState : GameState
         module.Initialize();
     }
 
-    // Each module may rely on every module before it. The toilet and utility modules take their place after the
-    // entity module, on the level's object, as they are written.
+    // Each module may rely on every module before it.
     private void InitLevelModules()
     {
         AddModule(_levelView, static (ReceptionModuleView view) => new ReceptionModule(view));
         AddModule(_levelView, static (EntityModuleView view) => new EntityModule(view));
+        AddModule(_levelView, static (ToiletModuleView view) => new ToiletModule(view));
+        AddModule(_levelView, static (UtilityModuleView view) => new UtilityModule(view));
         AddModule(_gameView, static (CashModuleView view) => new CashModule(view));
         AddModule(_gameView, static (UISpritesModuleView view) => new UISpritesModule(view));
         AddModule(_gameView, static (UINotificationModuleView view) => new UINotificationModule(view));
