@@ -2,8 +2,12 @@ using System.Numerics;
 using Bellhop.Content.Hotels.Format;
 using Bellhop.Content.Hotels.Geometry;
 using Bellhop.Engine.Animation;
+using Bellhop.Engine.Navigation;
 using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Scene;
+using Game.Config.Players;
+using Game.Level.Entity;
+using Game.Level.Entity.Loader;
 
 namespace Bellhop.Content.Hotels.Builders;
 
@@ -32,7 +36,24 @@ public static class StaffPostBuilder
         var unit = Worker(root, FigureLook.Male, Palette.LoaderUniform);
         var holder = Shapes.Child(unit, "InventoryHolder", new Vector3(0f, 1.15f, 0.4f));
         var (spot, tag) = Spots.Buy(root, new Vector3(0f, 0f, BuySpotDistance), "LOADER");
-        Spots.AwaitBehaviour(unit, spot.SceneObject, tag.SceneObject);
+
+        var unitView = unit.AddComponent<LoaderUnitView>();
+        unitView.Animator = unit.GetComponent<AnimationController>()!;
+        unitView.NavigationAgent = unit.AddComponent<NavigationAgent>();
+        unitView.Sex = UnitSexType.Male;
+        unitView.LocalTransform = unit.Transform.Find("Body")!;
+        unitView.LocalTransform.SceneObject.GetComponent<CharacterFigure>()!.Animator = unitView.Animator;
+        unitView.InventoryHolder = holder.Transform;
+        unitView.Particles = unit.AddComponent(new ParticleBurst { Color = Palette.LoaderUniform, AccentColor = Palette.Paper });
+        root.AddComponent(new LoaderView
+        {
+            Type = EntityType.Loader,
+            TargetInventory = post.Inventory,
+            Config = post.Config,
+            UnitView = unitView,
+            ItemBuyUpdateView = spot,
+            HudView = tag,
+        });
         return new StaffPostParts(post.Config, root, unit, holder.Transform, spot, tag);
     }
 
