@@ -14,14 +14,16 @@ namespace Bellhop.Content.Hotels.Builders;
 
 /// <summary>
 /// Builds a soda machine in its own frame (origin at the machine's foot, front toward +Z): the machine, its slot where
-/// cans are handed in, its buy spot and cash pile to either side. It is a toilet with one slot for a cabin, no door and
+/// cans are handed in, its buy spot beyond the slot and its cash pile to the right. It is a toilet with one slot for a cabin, no door and
 /// no queue; an empty machine shows a bright can badge over it.
 /// </summary>
 public static class SodaMachineBuilder
 {
     private const float SlotZ = 0.95f;
-    private const float SideX = 1.7f;
-    private const float SideZ = 1.2f;
+
+    // Far enough from the slot and from each other that no two spots overlap.
+    private static readonly Vector3 BuySpotAt = new(0f, 0f, 2.65f);
+    private static readonly Vector3 CashPileAt = new(1.8f, 0f, 1.45f);
 
     private static readonly Color[] Looks = [Palette.Can];
 
@@ -50,8 +52,8 @@ public static class SodaMachineBuilder
         Variants.Hidden(hidden, "Outline", hotel.Levels, (mesh, look) =>
             Walls.ConstructionOutline(mesh, "Tape", 1.1f, 0.95f, Color.Lerp(look.Floor, Palette.Construction, 0.2f)));
         var outside = Variants.Of(root, "Outside", hotel.Levels, (_, _) => { });
-        var (buySpot, tag) = Spots.Buy(root, new Vector3(-SideX, 0f, SideZ), "SODA");
-        var (cashSpot, pile) = Spots.CashPile(root, new Vector3(SideX, 0f, SideZ));
+        var (buySpot, tag) = Spots.Buy(root, BuySpotAt, "SODA");
+        var (cashSpot, pile) = Spots.CashPile(root, CashPileAt);
         var (line, places) = QueueBuilder.Build(root, []);
         var shell = new PlaceShell(root, furniture, hidden, purchased, outside, buySpot, tag, cashSpot, pile);
         var cabin = new CabinParts(slot, slot.Transform, aim.Transform, null, slot.UnitAngle, slot.Available, slot.Used, slot.FillBar);

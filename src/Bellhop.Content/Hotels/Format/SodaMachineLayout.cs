@@ -3,7 +3,7 @@ using Game.Config;
 
 namespace Bellhop.Content.Hotels.Format;
 
-/// <summary>A soda machine against a wall: its slot for cans in front, its buy spot on its left and its cash pile on its right.</summary>
+/// <summary>A soda machine against a wall: its slot for cans in front, its buy spot beyond the slot and its cash pile to the right.</summary>
 public sealed class SodaMachineLayout : PlaceLayout
 {
     [JsonRequired]
