@@ -1,10 +1,11 @@
 using Game.Level.Entity.Item;
+using Game.Level.Entity.Loader;
 using Game.Managers;
 
 namespace Bellhop.Autoplay;
 
 /// <summary>What is on sale in the hotel now, as the buy spots show it: each kind of place adds its offers here.</summary>
-public sealed class Offers(GameManager hub)
+public sealed class Offers(GameManager hub, IReadOnlyList<LoaderView> loaders)
 {
     private readonly List<Offer> _offers = [];
 
@@ -14,6 +15,8 @@ public sealed class Offers(GameManager hub)
         AddAreas();
         AddRooms();
         AddDesk();
+        AddToilets();
+        AddLoaders();
 
         Offer? cheapest = null;
         foreach (var offer in _offers)
@@ -46,6 +49,39 @@ public sealed class Offers(GameManager hub)
             var what = model.IsPurchased ? $"room {room.View.Config.Number} level {model.LvlNext + 1}" : $"room {room.View.Config.Number}";
             _offers.Add(new Offer(what, model, room.ItemBuyUpdate, model.IsPurchased ? model.PriceUpdate : model.PricePurchase));
         }
+    }
+
+    // Toilets and soda machines: bought once, no upgrades.
+    private void AddToilets()
+    {
+        foreach (var toilet in hub.Toilets)
+        {
+            var model = toilet.Model;
+            if (model.IsPurchased || !IsShown(toilet.ItemBuyUpdate)) continue;
+            var kind = model.Type == Game.Level.Entity.EntityType.Soda ? "soda machine" : "toilet";
+            _offers.Add(new Offer($"{kind} {toilet.View.Config.Number}", model, toilet.ItemBuyUpdate, model.PricePurchase));
+        }
+    }
+
+    // A loader's spot is known to the hotel only by where it lies.
+    private void AddLoaders()
+    {
+        foreach (var loader in loaders)
+        {
+            if (loader.HudView.Model is not { } model || FindShown(loader.ItemBuyUpdateView) is not { } spot) continue;
+            var what = model.IsPurchased ? $"loader {loader.Config.Number} level {model.LvlNext + 1}" : $"loader {loader.Config.Number}";
+            _offers.Add(new Offer(what, model, spot, model.IsPurchased ? model.PriceUpdate : model.PricePurchase));
+        }
+    }
+
+    private ItemController? FindShown(ItemView view)
+    {
+        foreach (var item in hub.Items)
+        {
+            if (item.Transform == view.Transform) return item;
+        }
+
+        return null;
     }
 
     private void AddDesk()

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Bellhop.Autoplay;
 using Bellhop.Desktop.Host;
 using Bellhop.Engine.Storage;
+using Game.Level.Entity;
 
 namespace Bellhop.Bench.Playthrough;
 
@@ -35,10 +36,22 @@ internal static class PlaythroughRun
         var last = session.IsLastLevel ? Timeline.Clock(timeline.Levels[^1].At) : $"not reached in {Timeline.Clock(GiveUpSeconds)}";
         output.WriteLine($"last level ({session.Level.MaxLevels})     {last,6}   goal: {Timeline.Clock(LastLevelFrom)} to {Timeline.Clock(LastLevelTo)}");
         output.WriteLine($"purchases          {timeline.Purchases,6}");
+        output.WriteLine($"places and staff   {Bought(session)}");
         output.WriteLine($"failed walks       {bot.FailedWalks,6}   (walks that ran into something and looked again: {bot.Replans})");
         output.WriteLine($"wall time          {wall.Elapsed.TotalSeconds,6:F1} s for {Timeline.Clock(session.Now)} simulated ({session.Now / wall.Elapsed.TotalSeconds:F0}x)");
         output.WriteLine($"log problems       {game.Log.Problems,6}");
         return 0;
+    }
+
+    // What of the toilets, soda machines and loaders the hotel has was bought by the end.
+    private static string Bought(PlaySession session)
+    {
+        var toilets = session.Hub.Toilets;
+        var wc = toilets.Where(toilet => toilet.Model.Type == EntityType.WC).ToList();
+        var soda = toilets.Where(toilet => toilet.Model.Type == EntityType.Soda).ToList();
+        var loaders = session.Loaders;
+        return $"toilets {wc.Count(toilet => toilet.Model.IsPurchased)}/{wc.Count}, soda machines {soda.Count(machine => machine.Model.IsPurchased)}/{soda.Count}, "
+            + $"loaders {loaders.Count(loader => loader.HudView.Model is { IsPurchased: true })}/{loaders.Count}";
     }
 
     // Each frame: the bot reads the screen and sets the inputs, the game runs, the timeline takes note.
