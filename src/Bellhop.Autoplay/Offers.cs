@@ -1,3 +1,4 @@
+using Game.Level.Entity.Cleaner;
 using Game.Level.Entity.Item;
 using Game.Level.Entity.Loader;
 using Game.Managers;
@@ -5,7 +6,7 @@ using Game.Managers;
 namespace Bellhop.Autoplay;
 
 /// <summary>What is on sale in the hotel now, as the buy spots show it: each kind of place adds its offers here.</summary>
-public sealed class Offers(GameManager hub, IReadOnlyList<LoaderView> loaders)
+public sealed class Offers(GameManager hub, IReadOnlyList<CleanerView> cleaners, IReadOnlyList<LoaderView> loaders)
 {
     private readonly List<Offer> _offers = [];
 
@@ -15,6 +16,7 @@ public sealed class Offers(GameManager hub, IReadOnlyList<LoaderView> loaders)
         AddAreas();
         AddRooms();
         AddDesk();
+        AddCleaners();
         AddToilets();
         AddLoaders();
 
@@ -29,6 +31,17 @@ public sealed class Offers(GameManager hub, IReadOnlyList<LoaderView> loaders)
 
     /// <summary>A spot the player can use now: the hotel shows only those.</summary>
     public bool IsShown(ItemController spot) => hub.Items.Contains(spot);
+
+    /// <summary>The registered spot standing where the view's spot stands, as the player sees it on the floor.</summary>
+    private ItemController? ShownSpotAt(ItemView view)
+    {
+        foreach (var item in hub.Items)
+        {
+            if (item.Transform == view.Transform) return item;
+        }
+
+        return null;
+    }
 
     private void AddAreas()
     {
@@ -51,6 +64,26 @@ public sealed class Offers(GameManager hub, IReadOnlyList<LoaderView> loaders)
         }
     }
 
+    private void AddDesk()
+    {
+        var desk = hub.Reception;
+        if (!IsShown(desk.ItemBuyUpdate)) return;
+        var receptionists = desk.Model.Lvls[desk.Model.LvlNext].ReceptionistCount;
+        var staff = receptionists == 1 ? "1 receptionist" : $"{receptionists} receptionists";
+        _offers.Add(new Offer($"desk level {desk.Model.LvlNext + 1} ({staff})", desk.Model, desk.ItemBuyUpdate, desk.Model.PriceUpdate));
+    }
+
+    private void AddCleaners()
+    {
+        foreach (var cleaner in cleaners)
+        {
+            if (ShownSpotAt(cleaner.ItemBuyUpdateView) is not { } spot || cleaner.HudView.Model is not { } model) continue;
+            var number = cleaner.Config.Number;
+            var what = model.IsPurchased ? $"cleaner {number} speed level {model.LvlNext + 1}" : $"cleaner {number}";
+            _offers.Add(new Offer(what, model, spot, model.IsPurchased ? model.PriceUpdate : model.PricePurchase));
+        }
+    }
+
     // Toilets and soda machines: bought once, no upgrades.
     private void AddToilets()
     {
@@ -63,33 +96,14 @@ public sealed class Offers(GameManager hub, IReadOnlyList<LoaderView> loaders)
         }
     }
 
-    // A loader's spot is known to the hotel only by where it lies.
     private void AddLoaders()
     {
         foreach (var loader in loaders)
         {
-            if (loader.HudView.Model is not { } model || FindShown(loader.ItemBuyUpdateView) is not { } spot) continue;
-            var what = model.IsPurchased ? $"loader {loader.Config.Number} level {model.LvlNext + 1}" : $"loader {loader.Config.Number}";
+            if (ShownSpotAt(loader.ItemBuyUpdateView) is not { } spot || loader.HudView.Model is not { } model) continue;
+            var number = loader.Config.Number;
+            var what = model.IsPurchased ? $"loader {number} speed level {model.LvlNext + 1}" : $"loader {number}";
             _offers.Add(new Offer(what, model, spot, model.IsPurchased ? model.PriceUpdate : model.PricePurchase));
         }
-    }
-
-    private ItemController? FindShown(ItemView view)
-    {
-        foreach (var item in hub.Items)
-        {
-            if (item.Transform == view.Transform) return item;
-        }
-
-        return null;
-    }
-
-    private void AddDesk()
-    {
-        var desk = hub.Reception;
-        if (!IsShown(desk.ItemBuyUpdate)) return;
-        var receptionists = desk.Model.Lvls[desk.Model.LvlNext].ReceptionistCount;
-        var staff = receptionists == 1 ? "1 receptionist" : $"{receptionists} receptionists";
-        _offers.Add(new Offer($"desk level {desk.Model.LvlNext + 1} ({staff})", desk.Model, desk.ItemBuyUpdate, desk.Model.PriceUpdate));
     }
 }

@@ -3,6 +3,7 @@ using Bellhop.Autoplay;
 using Bellhop.Desktop.Host;
 using Bellhop.Engine.Storage;
 using Game.Level.Entity;
+using Game.Modules.EntityModule;
 
 namespace Bellhop.Bench.Playthrough;
 
@@ -43,15 +44,17 @@ internal static class PlaythroughRun
         return 0;
     }
 
-    // What of the toilets, soda machines and loaders the hotel has was bought by the end.
+    // What of the toilets, soda machines, loaders and cleaners the hotel has was bought by the end.
     private static string Bought(PlaySession session)
     {
         var toilets = session.Hub.Toilets;
         var wc = toilets.Where(toilet => toilet.Model.Type == EntityType.WC).ToList();
         var soda = toilets.Where(toilet => toilet.Model.Type == EntityType.Soda).ToList();
         var loaders = session.Loaders;
+        var cleaners = session.Level.GetComponent<EntityModuleView>()!.CleanerViews;
         return $"toilets {wc.Count(toilet => toilet.Model.IsPurchased)}/{wc.Count}, soda machines {soda.Count(machine => machine.Model.IsPurchased)}/{soda.Count}, "
-            + $"loaders {loaders.Count(loader => loader.HudView.Model is { IsPurchased: true })}/{loaders.Count}";
+            + $"loaders {loaders.Count(loader => loader.HudView.Model is { IsPurchased: true })}/{loaders.Count}, "
+            + $"cleaners {cleaners.Count(cleaner => cleaner.HudView.Model is { IsPurchased: true })}/{cleaners.Length}";
     }
 
     // Each frame: the bot reads the screen and sets the inputs, the game runs, the timeline takes note.

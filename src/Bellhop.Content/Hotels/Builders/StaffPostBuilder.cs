@@ -7,6 +7,8 @@ using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Scene;
 using Game.Config.Players;
 using Game.Level.Entity;
+using Game.Level.Entity.Cleaner;
+using Game.Level.Entity.Item;
 using Game.Level.Entity.Loader;
 
 namespace Bellhop.Content.Hotels.Builders;
@@ -23,9 +25,18 @@ public static class StaffPostBuilder
     {
         var root = PlaceFrame.Create(hotel.Group(post.Config.Area, "Cleaners"), "Cleaner" + post.Config.Number, post);
         Furniture.CleaningCart(root, "Cart", new Vector3(1f, 0f, -0.1f), 90f);
-        var unit = Worker(root, FigureLook.Female, Palette.Uniform);
+        var unit = Worker(root, FigureLook.Female, Palette.CleanerUniform, Palette.CleanerSkirt);
+        var unitView = CleanerUnit(unit);
         var (spot, tag) = Spots.Buy(root, new Vector3(0f, 0f, BuySpotDistance), "CLEANER");
-        Spots.AwaitBehaviour(unit, spot.SceneObject, tag.SceneObject);
+        root.AddComponent(new CleanerView
+        {
+            Type = EntityType.Cleaner,
+            TargetItem = ItemType.Clean,
+            Config = post.Config,
+            HudView = tag,
+            UnitView = unitView,
+            ItemBuyUpdateView = spot,
+        });
         return new StaffPostParts(post.Config, root, unit, null, spot, tag);
     }
 
@@ -33,24 +44,15 @@ public static class StaffPostBuilder
     {
         var root = PlaceFrame.Create(hotel.Group(post.Config.Area, "Loaders"), "Loader" + post.Config.Number, post);
         Furniture.Parcels(root, "Parcels", new Vector3(1f, 0f, -0.1f), 0f);
-        var unit = Worker(root, FigureLook.Male, Palette.LoaderUniform);
+        var unit = Worker(root, FigureLook.Male, Palette.LoaderUniform, Palette.DarkMetal);
         var holder = Shapes.Child(unit, "InventoryHolder", new Vector3(0f, 1.15f, 0.4f));
         var (spot, tag) = Spots.Buy(root, new Vector3(0f, 0f, BuySpotDistance), "LOADER");
-
-        var unitView = unit.AddComponent<LoaderUnitView>();
-        unitView.Animator = unit.GetComponent<AnimationController>()!;
-        unitView.NavigationAgent = unit.AddComponent<NavigationAgent>();
-        unitView.Sex = UnitSexType.Male;
-        unitView.LocalTransform = unit.Transform.Find("Body")!;
-        unitView.LocalTransform.SceneObject.GetComponent<CharacterFigure>()!.Animator = unitView.Animator;
-        unitView.InventoryHolder = holder.Transform;
-        unitView.Particles = unit.AddComponent(new ParticleBurst { Color = Palette.LoaderUniform, AccentColor = Palette.Paper });
         root.AddComponent(new LoaderView
         {
             Type = EntityType.Loader,
             TargetInventory = post.Inventory,
             Config = post.Config,
-            UnitView = unitView,
+            UnitView = LoaderUnit(unit, holder.Transform),
             ItemBuyUpdateView = spot,
             HudView = tag,
         });
@@ -58,14 +60,52 @@ public static class StaffPostBuilder
     }
 
     // The worker's body sits on its own child, so that poses can move the body without moving the worker.
-    private static SceneObject Worker(SceneObject root, FigureLook look, Color uniform)
+    private static SceneObject Worker(SceneObject root, FigureLook look, Color uniform, Color trousers)
     {
         var unit = root.CreateChild("Unit");
-        unit.AddComponent<AnimationController>();
+        var animator = unit.AddComponent<AnimationController>();
         var body = unit.CreateChild("Body").AddComponent<CharacterFigure>();
         body.Look = look;
         body.ShirtColor = uniform;
-        body.TrousersColor = Palette.DarkMetal;
+        body.TrousersColor = trousers;
+        body.Animator = animator;
         return unit;
+    }
+
+    // The cleaner walks the hotel by itself; a burst of sparkles over its head marks its hiring and each upgrade.
+    private static CleanerUnitView CleanerUnit(SceneObject unit)
+    {
+        var view = unit.AddComponent<CleanerUnitView>();
+        view.Animator = unit.GetComponent<AnimationController>()!;
+        view.NavigationAgent = unit.AddComponent<NavigationAgent>();
+        view.NavigationAgent.Enabled = false;
+        view.Sex = UnitSexType.Female;
+        var body = unit.Transform.Find("Body")!;
+        body.SceneObject.GetComponent<CharacterFigure>()!.HairColor = Palette.CleanerHair;
+        view.LocalTransform = body;
+        view.Particles = Shapes.Child(unit, "Particles", new Vector3(0f, 1.4f, 0f)).AddComponent(new ParticleBurst
+        {
+            Color = Palette.CleanerUniform,
+            AccentColor = Palette.Gold,
+        });
+        return view;
+    }
+
+    // The loader walks between the store room and the places that wait; its carried items stack over the holder.
+    private static LoaderUnitView LoaderUnit(SceneObject unit, Transform holder)
+    {
+        var view = unit.AddComponent<LoaderUnitView>();
+        view.Animator = unit.GetComponent<AnimationController>()!;
+        view.NavigationAgent = unit.AddComponent<NavigationAgent>();
+        view.NavigationAgent.Enabled = false;
+        view.Sex = UnitSexType.Male;
+        view.LocalTransform = unit.Transform.Find("Body")!;
+        view.InventoryHolder = holder;
+        view.Particles = Shapes.Child(unit, "Particles", new Vector3(0f, 1.4f, 0f)).AddComponent(new ParticleBurst
+        {
+            Color = Palette.LoaderUniform,
+            AccentColor = Palette.Paper,
+        });
+        return view;
     }
 }
