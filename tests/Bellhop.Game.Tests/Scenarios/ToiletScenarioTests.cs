@@ -74,6 +74,14 @@ public sealed class ToiletScenarioTests
         Assert.DoesNotContain(cabin0, hub.Items);
         Assert.Contains(cabin0.View.Available.Meshes, mesh => mesh.ActiveInHierarchy);
         Assert.False(cabin0.View.FillBar.Holder.ActiveInHierarchy);
+
+        // The toilet's pile is collected like any other.
+        var cash = hub.Model.Cash;
+        var fees = toilet.Model.Cash;
+        walker.WalkTo(toilet.ItemCashPile.Transform.Position, within: 0.5f);
+        game.RunSeconds(0.5);
+        Assert.Equal(0, toilet.Model.Cash);
+        Assert.Equal(cash + fees, hub.Model.Cash);
     }
 
     [Fact]
@@ -244,6 +252,42 @@ public sealed class ToiletScenarioTests
         new PlayerWalker(game).WalkTo(hub.Utility.ItemsMap[InventoryType.None].Position);
         game.RunUntil(() => stack.Count == 1, 1, "the top roll to be thrown away");
         Assert.Equal([InventoryType.ToiletPaper], game.LoadModel().InventoryTypes);
+    }
+
+    [Fact]
+    public void A_saved_stack_with_a_kind_the_hotel_cannot_make_starts_without_it_and_keeps_the_save()
+    {
+        using var game = new GameFixture();
+        SupplySave.Write(game);
+        SupplySave.Carry(game, (InventoryType)7, InventoryType.ToiletPaper);
+        game.RunSeconds(1);
+
+        Assert.Equal([InventoryType.ToiletPaper], game.Hub.Player.Model.Inventories.Select(item => item.Type));
+        Assert.Equal([(InventoryType)7, InventoryType.ToiletPaper], game.LoadModel().InventoryTypes);
+        Assert.Contains(game.Log.MessagesAt(Bellhop.Engine.Diagnostics.LogLevel.Warning), line => line.Contains("kind 7", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_loader_done_with_its_cabin_waits_where_it_stands_while_only_a_machine_it_cannot_serve_waits()
+    {
+        using var game = new GameFixture();
+        SupplySave.Write(game, SupplySave.Toilet, SupplySave.Machine, SupplySave.Loader);
+        game.Preferences.SetInt(GameModel.kLvl + "Hotel1Reception0", 0);
+        SupplySave.Visits(game.Preferences, SupplySave.Cabin0, 4);
+        SupplySave.Visits(game.Preferences, SupplySave.Machine + "DropInventory0", 4);
+        game.RunSeconds(0.1);
+        var hub = game.Hub;
+        var cabin0 = hub.FindToilet(1)!.CabinesMap.GetAt(0).Key;
+        var slot = hub.Toilets.Single(toilet => toilet.Model.ID == SupplySave.Machine).CabinesMap.GetAt(0).Key;
+        var loader = game.LevelView.GetComponent<UtilityModuleView>()!.LoaderViews[0].UnitView;
+
+        game.RunUntil(() => cabin0.IsAvailable, 40, "the loader's delivery");
+        var there = loader.Position;
+        game.RunSeconds(5);
+        Assert.True(Vector3.Distance(there, loader.Position) < 0.01f, "the loader walked off although nothing it carries waits");
+        Assert.True(Vector3.Distance(there, cabin0.Transform.Position) < 0.1f);
+        Assert.Contains(slot, hub.Items);
+        Assert.False(slot.IsAvailable);
     }
 
     private static List<InventoryView> Rolls(GameFixture game)

@@ -150,13 +150,20 @@ public sealed class UtilityModule : Module<UtilityModuleView>
         item.Dispose();
     }
 
-    // Saved types beyond the character's capacity are skipped here and stay saved.
+    // Saved types beyond the character's capacity are skipped here and stay saved. So does a saved type this hotel
+    // cannot make (a damaged save, or a supply its store room lacks): the level starts without it, with a warning.
     private void CreatePlayerInventories()
     {
         var model = Player.Model;
         foreach (var type in _gameManager.Model.InventoryTypes)
         {
             if (!model.HasInventorySpace()) break;
+            if (!_view.InventoryMap.ContainsKey(type) || !_utility.ItemsMap.ContainsKey(type))
+            {
+                Log.Warning("Carried item of kind " + type + " cannot be made in this hotel; left out of the stack");
+                continue;
+            }
+
             model.Inventories.Add(GetInventory(type));
         }
     }
