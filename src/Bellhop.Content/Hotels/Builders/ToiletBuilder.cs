@@ -15,7 +15,7 @@ namespace Bellhop.Content.Hotels.Builders;
 /// <summary>
 /// Builds a toilet of 4 × 3.4 in its own frame (origin at its centre, entrance toward +Z): cabins with doors along
 /// the back wall, sinks, the walls with a doorway, the taped outline shown before it is built, and outside the
-/// entrance its buy spot, cash pile and queue. A cabin out of paper shows a bright roll badge over its door.
+/// entrance its buy spot, cash pile and queue, marked on the floor. A cabin out of paper shows a bright roll badge over its door.
 /// </summary>
 public static class ToiletBuilder
 {
@@ -31,6 +31,9 @@ public static class ToiletBuilder
     private const float OutsideZ = Depth * 0.5f + 1f;
 
     private static readonly Color Tiles = new(0.86f, 0.93f, 0.96f);
+
+    // Where guests wait, shown once the toilet is open.
+    private static readonly Color QueueMark = Palette.CabinDoor with { A = 0.45f };
 
     public static ToiletParts Build(HotelBuild hotel, ToiletLayout toilet)
     {
@@ -74,6 +77,7 @@ public static class ToiletBuilder
         var (buySpot, tag) = Spots.Buy(root, new Vector3(-1.2f, 0f, OutsideZ), "WC");
         var (cashSpot, pile) = Spots.CashPile(root, new Vector3(1.3f, 0f, OutsideZ));
         var (line, places) = QueueBuilder.Build(root, toilet.Queue);
+        foreach (var place in toilet.Queue) Shapes.Decal(furniture, place.X, place.Z, 0.6f, 0.6f, QueueMark, 0.012f);
         var shell = new PlaceShell(root, furniture, hidden, purchased, outside, buySpot, tag, cashSpot, pile);
         Attach(view, EntityType.WC, toilet.Config, toilet.CameraSign, shell, line.AddComponent(new RouteView { Points = places }), cabins);
         return new ToiletParts(toilet, shell, cabins, line, places);
