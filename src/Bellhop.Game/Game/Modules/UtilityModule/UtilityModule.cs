@@ -51,8 +51,7 @@ public sealed class UtilityModule : Module<UtilityModuleView>
     private readonly Action<StaffController> _onStaffArrivedToItem;
     private readonly Action<StaffController> _onStaffArrivedHome;
     private readonly Action<InventoryController> _onStaffGetInventory;
-    private readonly Action<InventoryController> _onStaffDeliveredInventory;
-    private readonly Action<InventoryController> _onPlayerDeliveredInventory;
+    private readonly Action<InventoryController> _onDeliveredInventory;
     private readonly Action<InventoryController> _onPlayerGetInventory;
     private readonly Action<InventoryController> _onDisposeInventory;
 
@@ -81,8 +80,7 @@ public sealed class UtilityModule : Module<UtilityModuleView>
         _onStaffArrivedToItem = OnStaffArrivedToItem;
         _onStaffArrivedHome = OnStaffArrivedHome;
         _onStaffGetInventory = OnStaffGetInventory;
-        _onStaffDeliveredInventory = OnDeliveredInventory;
-        _onPlayerDeliveredInventory = OnDeliveredInventory;
+        _onDeliveredInventory = OnDeliveredInventory;
         _onPlayerGetInventory = OnPlayerGetInventory;
         _onDisposeInventory = OnDisposeInventory;
     }
@@ -302,7 +300,7 @@ public sealed class UtilityModule : Module<UtilityModuleView>
         else
         {
             _inventoryItemMap[item!] = spot;
-            item!.ON_FLY_END += _onStaffDeliveredInventory;
+            item!.ON_FLY_END += _onDeliveredInventory;
             item.Fly(spot.View.AimPosition, _inventoryFlyTime);
             staff.Inventories -= 1;
             _staffAvailable.Add(staff);
@@ -321,8 +319,7 @@ public sealed class UtilityModule : Module<UtilityModuleView>
     // The same for a loader's delivery and the player's: the item goes, and the spot's owner refills it.
     private void OnDeliveredInventory(InventoryController item)
     {
-        item.ON_FLY_END -= _onStaffDeliveredInventory;
-        item.ON_FLY_END -= _onPlayerDeliveredInventory;
+        item.ON_FLY_END -= _onDeliveredInventory;
         _inventoryItemMap.Remove(item, out var spot);
         item.FireRemove();
         spot!.Model.Duration = 0f;
@@ -410,7 +407,7 @@ public sealed class UtilityModule : Module<UtilityModuleView>
             stack.RemoveAt(i);
             _inventoryItemMap[item] = spot;
             player.View.UpdateCurrentAnimation(game.InventoryTypes.Count);
-            item.ON_FLY_END += _onPlayerDeliveredInventory;
+            item.ON_FLY_END += _onDeliveredInventory;
             item.Fly(spot.View.AimPosition, _inventoryFlyTime);
             return;
         }
