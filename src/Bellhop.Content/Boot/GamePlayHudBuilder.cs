@@ -43,6 +43,8 @@ internal static class GamePlayHudBuilder
             SettingsButton = AddRoundButton(root, "SettingsButton", TopRight, new Vector2(-36f, FirstButtonY), "SETTINGS", "SettingsIcon", Muted),
             HotelsButton = AddRoundButton(root, "HotelsButton", TopRight, new Vector2(-36f, FirstButtonY + ButtonSpacing), "HOTELS", "HotelsIcon", Grass),
         };
+        view.ShopButton.SceneObject.SetActive(true);
+        view.PlayersButton.SceneObject.SetActive(true);
         root.AddComponent(view);
         root.SetActive(false);
         return view;
@@ -96,7 +98,7 @@ internal static class GamePlayHudBuilder
         return (lvl, progress, fill);
     }
 
-    // Each button stays hidden until its screen exists; the mediator of that screen wires and shows it.
+    // Each button stays hidden until its screen exists.
     private static Button AddRoundButton(SceneObject root, string name, Vector2 anchor, Vector2 position, string caption, string glyph, Color color)
     {
         var buttonObject = Box(root, name, anchor, RoundButtonSize, position);

@@ -16,6 +16,7 @@ namespace Bellhop.Desktop.Host;
 public sealed class HostSession : IDisposable
 {
     private readonly TemporaryDataFolder? _freshFolder;
+    private World? _world;
 
     private HostSession(LaunchOptions options)
     {
@@ -85,8 +86,10 @@ public sealed class HostSession : IDisposable
             dates)
         {
             Settings = new EngineSettings { DeviceId = DeviceId.LoadOrCreate(DataFolder), IsDebugBuild = IsDebugBuild },
+            Files = new FolderDataFiles(DataFolder),
         };
         var world = new World(services, buildList);
+        _world = world;
         Ambient.World = world;
         return world;
     }
@@ -100,6 +103,7 @@ public sealed class HostSession : IDisposable
     private void KeepAfterFailure(Exception exception)
     {
         FileLog.Exception(exception);
+        _world?.Platform.Analytics.Instance?.RecordCrash(exception);
         if (_freshFolder is not null) _freshFolder.DeleteOnDispose = false;
     }
 }
