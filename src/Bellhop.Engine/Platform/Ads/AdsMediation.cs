@@ -11,14 +11,15 @@ public sealed class AdsMediation
     public const float RewardedDuration = 10f;
     public const float AppOpenCloseDelay = 2f;
 
-    // Players should not see an interstitial at every screen: one in this many seconds at most.
-    public const float InterstitialGap = 45f;
+    // Players should not see an interstitial at every screen: none in the first minutes, then one in this many seconds at most.
+    public const float FirstInterstitialAfter = 180f;
+    public const float InterstitialGap = 60f;
 
     // An app-open ad "loads" this long after the start or after the last one was shown.
     public const float AppOpenLoadSeconds = 60f;
 
     private readonly Func<double> _now;
-    private double _lastInterstitialEnd = double.NegativeInfinity;
+    private double _lastInterstitialEnd = FirstInterstitialAfter - InterstitialGap;
     private double _appOpenLoadedAt;
     private int _nextCreative;
     private IReadOnlyList<AdCreative> _creatives = [new AdCreative("BELLHOP", "Play now!", "StarIcon")];
@@ -85,7 +86,10 @@ public sealed class AdsMediation
 
     public void HideBanner() => IsBannerShown = false;
 
-    /// <summary>Shows an interstitial unless a card is up or the last one closed less than <see cref="InterstitialGap"/> ago; <paramref name="closed"/> runs when it closes.</summary>
+    /// <summary>
+    /// Shows an interstitial unless a card is up, the game started less than <see cref="FirstInterstitialAfter"/> ago or
+    /// the last one closed less than <see cref="InterstitialGap"/> ago; <paramref name="closed"/> runs when it closes.
+    /// </summary>
     public void ShowInterstitial(Action? closed)
     {
         InterstitialRequests++;

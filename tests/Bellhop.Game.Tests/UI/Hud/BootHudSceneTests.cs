@@ -24,14 +24,18 @@ public class BootHudSceneTests : IDisposable
     private T Hud<T>() where T : class => Assert.Single(_gameView.Huds.OfType<T>());
 
     [Fact]
-    public void Both_screens_are_registered_and_every_screen_button_waits_hidden_for_its_screen()
+    public void The_screens_are_registered_and_only_the_buttons_of_screens_not_built_wait_hidden()
     {
         var gamePlay = Hud<GamePlayHudView>();
         var levelUp = Hud<LevelUpHudView>();
 
         Assert.False(levelUp.IsActive);
-        Assert.All([gamePlay.HotelsButton, gamePlay.PlayersButton, gamePlay.SettingsButton, gamePlay.ShopButton],
+        Assert.False(Hud<ShopHudView>().IsActive);
+        Assert.False(Hud<PlayersHudView>().IsActive);
+        Assert.All([gamePlay.HotelsButton, gamePlay.SettingsButton],
             button => Assert.False(button.SceneObject.ActiveSelf, button.SceneObject.Name + " is shown"));
+        Assert.All([gamePlay.PlayersButton, gamePlay.ShopButton],
+            button => Assert.True(button.SceneObject.ActiveSelf, button.SceneObject.Name + " is hidden"));
     }
 
     [Fact]
