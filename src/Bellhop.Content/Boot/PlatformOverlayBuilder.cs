@@ -51,7 +51,7 @@ internal static class PlatformOverlayBuilder
         bannerRect.AnchorMin = new Vector2(0f, 1f);
         bannerRect.AnchorMax = new Vector2(1f, 1f);
         bannerRect.Size = new Vector2(0f, BannerRoom);
-        Panel(banner, BannerFace, 0f, takesPointer: true);
+        Panel(banner, BannerFace, 0f);
         var bannerTag = Box(banner, "Tag", new Vector2(0f, 0f), new Vector2(64f, 40f), new Vector2(12f, 10f));
         Panel(bannerTag, TagFace, 10f);
         Label(bannerTag, "Text", "AD", 26f, Ink);

@@ -119,7 +119,7 @@ public class BootTests
         var error = Assert.Throws<ConfigurationException>(() => game.RunFrames(1));
 
         Assert.Equal(resources.PathOf(GameConfig.ResourceName) + ": $.defaultCash: expected an integer, found \"lots\"", error.Message);
-        Assert.Null(game.World.FindComponent<GameStartBehaviour>()?.Context);
+        Assert.Null(game.World.FindComponent<global::Game.GameStartBehaviour>()?.Context);
         Assert.Null(GameScenes.LoadedHotel(game.World));
     }
 
