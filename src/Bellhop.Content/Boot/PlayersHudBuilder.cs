@@ -23,8 +23,8 @@ internal static class PlayersHudBuilder
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 SlotSize = new(490f, 236f);
-    private static readonly Vector2 SlotSpacing = new(24f, 22f);
+    private static readonly Vector2 SlotSize = new(490f, 222f);
+    private static readonly Vector2 SlotSpacing = new(24f, 18f);
     private static readonly Vector2 AttributeSize = new(276f, 46f);
     private static readonly Color Backdrop = new(0.14f, 0.2f, 0.36f);
     private static readonly Color PictureFrame = new(0.99f, 0.86f, 0.55f);
@@ -65,13 +65,13 @@ internal static class PlayersHudBuilder
         messageHolder.SetActive(false);
 
         var listWidth = SlotColumns * SlotSize.X + (SlotColumns - 1) * SlotSpacing.X;
-        var players = Scroll(root, "PlayersScroll", new Vector2(listWidth, 0f), new Vector2(0f, 1032f), SlotColumns, SlotSize, SlotSpacing);
+        var players = Scroll(root, "PlayersScroll", new Vector2(listWidth, 0f), new Vector2(0f, 1016f), SlotColumns, SlotSize, SlotSpacing);
         var playersRect = RectTransform.Of(players.SceneObject);
         playersRect.AnchorMin = new Vector2(0.5f, 0f);
         playersRect.AnchorMax = new Vector2(0.5f, 1f);
         playersRect.Pivot = new Vector2(0.5f, 0f);
-        playersRect.Size = new Vector2(listWidth, -(1032f + BannerRoom));
-        playersRect.AnchoredPosition = new Vector2(0f, 1032f);
+        playersRect.Size = new Vector2(listWidth, -(1016f + BannerRoom));
+        playersRect.AnchoredPosition = new Vector2(0f, 1016f);
 
         var view = root.AddComponent(new PlayersHudView
         {
@@ -96,20 +96,29 @@ internal static class PlayersHudBuilder
         RectTransform.Of(slot).Place(Vector2.Zero, SlotSize);
         var button = PressButton(slot, SlotFace, 36f);
 
-        var portrait = Box(slot, "Portrait", new Vector2(0f, 0.5f), new Vector2(176f, 176f), new Vector2(22f, -10f), new Vector2(0f, 0.5f));
+        var portrait = Box(slot, "Portrait", new Vector2(0f, 0.5f), new Vector2(176f, 176f), new Vector2(22f, -14f), new Vector2(0f, 0.5f));
         Panel(portrait, new Color(0.86f, 0.92f, 1f), 30f);
         var iconObject = Layer(portrait, "Icon");
         RectTransform.Of(iconObject).Stretch(10f);
         var icon = iconObject.AddComponent(new Image { RaycastTarget = false });
 
-        var selected = Box(slot, "Selected", new Vector2(0f, 1f), new Vector2(176f, 44f), new Vector2(22f, -12f), new Vector2(0f, 1f));
+        // The mark is one object, pill and caption, so that hiding the caption's object hides the whole mark.
+        var selected = Box(slot, "Selected", new Vector2(0f, 1f), new Vector2(176f, 44f), new Vector2(22f, -8f), new Vector2(0f, 1f));
         Panel(selected, Grass, 22f);
-        var selectedText = Label(selected, "Text", "SELECTED", 28f, Color.White, outline: 2f);
+        var selectedText = selected.AddComponent(new Text
+        {
+            Content = "SELECTED",
+            FontSize = 28f,
+            Color = Color.White,
+            Wrap = false,
+            OutlineWidth = 2f,
+            OutlineColor = Ink,
+        });
 
-        var name = Box(slot, "Name", TopLeft, new Vector2(270f, 56f), new Vector2(212f, 18f));
+        var name = Box(slot, "Name", TopLeft, new Vector2(270f, 56f), new Vector2(212f, 12f));
         var label = Label(name, "Label", "", 44f, Ink, TextAlignment.Left);
 
-        var attributes = Scroll(slot, "Attributes", new Vector2(AttributeSize.X, 150f), new Vector2(212f, 76f), 1, AttributeSize, new Vector2(0f, 4f));
+        var attributes = Scroll(slot, "Attributes", new Vector2(AttributeSize.X, 146f), new Vector2(212f, 66f), 1, AttributeSize, new Vector2(0f, 4f));
         RectTransform.Of(attributes.SceneObject).AnchorMin = TopLeft;
         RectTransform.Of(attributes.SceneObject).AnchorMax = TopLeft;
         RectTransform.Of(attributes.SceneObject).Pivot = TopLeft;

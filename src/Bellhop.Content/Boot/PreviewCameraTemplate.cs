@@ -11,8 +11,8 @@ internal static class PreviewCameraTemplate
 {
     public const string Path = "Prefabs/RawCameraPrefab";
 
-    private static readonly Vector3 _spawnOffset = new(0f, -1.1f, 3.6f);
-    private static readonly Vector3 _cameraTilt = new(8f, 0f, 0f);
+    private static readonly Vector3 _spawnOffset = new(0f, -0.95f, 4.2f);
+    private static readonly Vector3 _cameraTilt = new(4f, 0f, 0f);
     private static readonly Color _background = new(0.99f, 0.93f, 0.8f);
     private static readonly Color _stage = new(0.86f, 0.55f, 0.08f);
 
