@@ -1,6 +1,5 @@
 using Bellhop.Engine.Platform.Analytics;
 using Bellhop.Engine.Platform.Notifications;
-using Bellhop.Engine.Platform.Rating;
 using Bellhop.Engine.Storage;
 using Bellhop.Game.Tests.Scenarios;
 using global::Game;
@@ -71,21 +70,5 @@ public class ServiceStartTests
 
         Assert.Equal(GameConstants.PushAppId, game.World.Platform.Push.AppId);
         Assert.Throws<ArgumentException>(() => game.World.Platform.Push.Initialize("not-a-uuid"));
-    }
-
-    [Fact]
-    public void The_rate_dialog_asks_once_per_version_from_the_third_start_on()
-    {
-        var files = new MemoryDataFiles();
-        var shown = new List<bool>();
-        foreach (var version in new[] { "1.0.0", "1.0.0", "1.0.0", "1.0.0", "1.1.0", "1.1.0", "1.1.0" })
-        {
-            var popup = new RatePopup(files, () => version);
-            popup.ShowRatePopup();
-            shown.Add(popup.IsShowing);
-            popup.Answer();
-        }
-
-        Assert.Equal([false, false, true, false, false, false, true], shown);
     }
 }

@@ -22,12 +22,6 @@ public sealed class AdsManager : IDisposable
     private BaseAdsProxy? _adsProxy;
     private GameConfig? _config;
 
-    /// <summary>The configuration this manager was initialised with, or null before.</summary>
-    public GameConfig? Config => _config;
-
-    /// <summary>The provider in use, or null before <see cref="Initialize"/>.</summary>
-    public BaseAdsProxy? Proxy => _adsProxy;
-
     public void Initialize(GameConfig config)
     {
         ArgumentNullException.ThrowIfNull(config);
