@@ -96,6 +96,7 @@ internal static class PlatformOverlayBuilder
             BodyText = body,
             Icon = icon,
             CountdownText = countdown,
+            ProgressBar = track,
             ProgressFill = fill,
             CloseButton = close,
             CloseText = closeText,

@@ -39,6 +39,9 @@ public sealed class AdsOverlay : Component
 
     public Text CountdownText { get; set; } = null!;
 
+    /// <summary>The rewarded video's progress track, with its fill.</summary>
+    public SceneObject ProgressBar { get; set; } = null!;
+
     public Image ProgressFill { get; set; } = null!;
 
     public Button CloseButton { get; set; } = null!;
@@ -96,7 +99,7 @@ public sealed class AdsOverlay : Component
         TitleText.Content = card.Creative.Title;
         BodyText.Content = card.Creative.Text;
         Icon.Sprite = card.Creative.Sprite;
-        ProgressFill.SceneObject.SetActive(card.Format == AdFormat.Rewarded);
+        ProgressBar.SetActive(card.Format == AdFormat.Rewarded);
     }
 
     private static string Countdown(AdFormat format, int seconds) => format switch
