@@ -66,6 +66,7 @@ public sealed class GamePlayState : GameState
         joystick.SetEnabled(true);
 
         _gameManager.Player.SwitchToState(new PlayerIdleState());
+        _levelModules.OfType<UISpritesModule>().Single().ResumeEarned();
 
         _gameManager.ON_TRY_SHOW_INTERSTITIAL += OnTryShowInterstitial;
         _adsManager.ON_REWARDED_WATCHED += OnRewardedWatched;
