@@ -40,6 +40,7 @@ public sealed class ShopHudMediator : Mediator<ShopHudView>
     private readonly Dictionary<string, ShopProductView> _productMap = [];
     private readonly Dictionary<ShopProductView, float> _productDelayMap = [];
     private readonly List<ShopProductView> _delayKeys = [];
+    private readonly Dictionary<ShopProductView, long> _shownSeconds = [];
     private string? _productID;
     private string _priceAds = "";
     private string _clockIcon = "";
@@ -153,15 +154,20 @@ public sealed class ShopHudMediator : Mediator<ShopHudView>
     public void UpdateProductDelay(ShopProductView product, float delay)
     {
         _productDelayMap[product] = delay;
-        var label = string.Format(CultureInfo.InvariantCulture, _priceTimerFormat, _clockIcon, MathUtil.TimeToHMS(delay));
         if (delay <= 0f)
         {
             _productDelayMap.Remove(product);
-            label = _priceAds;
+            _shownSeconds.Remove(product);
             product.SetInteractable(true);
+            product.PriceText.Content = _priceAds;
+            return;
         }
 
-        product.PriceText.Content = label;
+        // The label shows whole seconds: it is written again only when they change, not at every frame.
+        var seconds = (long)Math.Floor(Math.Round(delay * 1000.0) / 1000.0);
+        if (_shownSeconds.TryGetValue(product, out var shown) && shown == seconds) return;
+        _shownSeconds[product] = seconds;
+        product.PriceText.Content = string.Format(CultureInfo.InvariantCulture, _priceTimerFormat, _clockIcon, MathUtil.TimeToHMS(delay));
     }
 
     public void CloseBtnClick() => InternalHide();
