@@ -50,7 +50,7 @@ internal static class PlayersHudBuilder
         RectTransform.Of(rawObject).Stretch(14f);
         var raw = rawObject.AddComponent(new RawImage { RaycastTarget = false });
         rawObject.AddComponent(new AspectRatioFitter { Mode = AspectMode.FitInParent, AspectRatio = 1f });
-        var attributes = Scroll(frame, "PreviewAttributes", new Vector2(600f, 0f), new Vector2(0f, 0f), 1, AttributeSize, Vector2.Zero);
+        var attributes = Scroll(frame, "PreviewAttributes", new Vector2(600f, 0f), new Vector2(0f, 0f), 1, AttributeSize, Vector2.Zero, scrolls: false);
         attributes.SceneObject.SetActive(false);
 
         var selectObject = Box(root, "SelectButton", Top, new Vector2(520f, 130f), new Vector2(0f, 872f));
@@ -65,7 +65,7 @@ internal static class PlayersHudBuilder
         messageHolder.SetActive(false);
 
         var listWidth = SlotColumns * SlotSize.X + (SlotColumns - 1) * SlotSpacing.X;
-        var players = Scroll(root, "PlayersScroll", new Vector2(listWidth, 0f), new Vector2(0f, 1016f), SlotColumns, SlotSize, SlotSpacing);
+        var players = Scroll(root, "PlayersScroll", new Vector2(listWidth, 0f), new Vector2(0f, 1016f), SlotColumns, SlotSize, SlotSpacing, scrolls: true);
         var playersRect = RectTransform.Of(players.SceneObject);
         playersRect.AnchorMin = new Vector2(0.5f, 0f);
         playersRect.AnchorMax = new Vector2(0.5f, 1f);
@@ -118,7 +118,7 @@ internal static class PlayersHudBuilder
         var name = Box(slot, "Name", TopLeft, new Vector2(270f, 56f), new Vector2(212f, 12f));
         var label = Label(name, "Label", "", 44f, Ink, TextAlignment.Left);
 
-        var attributes = Scroll(slot, "Attributes", new Vector2(AttributeSize.X, 146f), new Vector2(212f, 66f), 1, AttributeSize, new Vector2(0f, 4f));
+        var attributes = Scroll(slot, "Attributes", new Vector2(AttributeSize.X, 146f), new Vector2(212f, 66f), 1, AttributeSize, new Vector2(0f, 4f), scrolls: false);
         RectTransform.Of(attributes.SceneObject).AnchorMin = TopLeft;
         RectTransform.Of(attributes.SceneObject).AnchorMax = TopLeft;
         RectTransform.Of(attributes.SceneObject).Pivot = TopLeft;
@@ -145,8 +145,9 @@ internal static class PlayersHudBuilder
         slot.AddComponent(new AttributeSlotView { Icon = icon, LabelText = label, ValueText = value });
     }
 
-    // A list window with its grid content; the content's height follows its rows once filled.
-    private static GameScrollView Scroll(SceneObject parent, string name, Vector2 size, Vector2 position, int columns, Vector2 cell, Vector2 spacing)
+    // A list window with its grid content; the content's height follows its rows once filled. A slot's own short list
+    // does not scroll, so that a drag on it scrolls the list of slots.
+    private static GameScrollView Scroll(SceneObject parent, string name, Vector2 size, Vector2 position, int columns, Vector2 cell, Vector2 spacing, bool scrolls)
     {
         var window = Box(parent, name, Top, size, position);
         var content = window.CreateChild("Content");
@@ -156,7 +157,7 @@ internal static class PlayersHudBuilder
         contentRect.Pivot = new Vector2(0.5f, 0f);
         contentRect.Size = Vector2.Zero;
         var grid = content.AddComponent(new GridLayout { CellSize = cell, Spacing = spacing, Columns = columns });
-        window.AddComponent(new EngineScrollView { Content = contentRect });
+        if (scrolls) window.AddComponent(new EngineScrollView { Content = contentRect });
         return window.AddComponent(new GameScrollView { Content = contentRect, LayoutGroup = grid });
     }
 }
