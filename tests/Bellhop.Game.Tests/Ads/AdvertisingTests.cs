@@ -48,6 +48,20 @@ public class AdvertisingTests
     }
 
     [Fact]
+    public void A_card_on_screen_takes_every_press_so_the_game_under_it_does_not_react()
+    {
+        using var ads = new AdsGame(AdsProviderType.Mediation);
+        ads.AdsManager.ShowRewarded();
+        ads.Game.RunFrames(1);
+
+        ads.Screen.Click(ads.Screen.Hud.ShopButton);
+        ads.Game.RunFrames(1);
+
+        Assert.False(ads.Shop.IsActive);
+        Assert.NotNull(ads.Package.Card);
+    }
+
+    [Fact]
     public void A_rewarded_ad_closed_before_its_end_pays_nothing_and_is_not_counted()
     {
         using var ads = new AdsGame(AdsProviderType.Mediation);
