@@ -22,7 +22,7 @@ internal static class PlatformOverlayBuilder
     private static readonly Color BannerFace = new(0.12f, 0.16f, 0.3f);
     private static readonly Color CardFace = new(0.16f, 0.22f, 0.42f);
     private static readonly Color TagFace = new(1f, 0.84f, 0.2f);
-    private static readonly Color IconTile = new(0.99f, 0.95f, 0.86f);
+    private static readonly Color IconTile = new(1f, 0.6f, 0.24f);
     private static readonly Color Track = new(1f, 1f, 1f, 0.2f);
 
     /// <summary>The advertisements of the game itself: its next hotels, the shop and the staff screen.</summary>
