@@ -26,8 +26,9 @@ public static class BootSceneBuilder
     private const int JoystickSortOrder = 5;
     private const int HudSortOrder = 10;
     private const int FeedbackSortOrder = 20;
-    private const int RateSortOrder = 25;
-    private const int AdsSortOrder = 30;
+    private const int SplashSortOrder = 30;
+    private const int RateSortOrder = 35;
+    private const int AdsSortOrder = 40;
 
     // Three full piles of packs made in advance; the pool grows when more are on show.
     private const int CashPoolSize = 45;
@@ -54,6 +55,7 @@ public static class BootSceneBuilder
         AddCashModuleView(boot);
         var progressIcon = AddGamePlayHuds(boot, config);
         AddUIModules(boot, progressIcon);
+        AddSplashScreen(boot);
         AddPlatformOverlays(boot);
     }
 
@@ -125,7 +127,10 @@ public static class BootSceneBuilder
         boot.AddComponent(new CashModuleView { Template = CashBillTemplate.Create(), Count = CashPoolSize, Content = holder.Transform });
     }
 
-    /// <summary>The HUD canvas with the gameplay overlay and the screens over it; returns the progress icon the sprites fly to.</summary>
+    /// <summary>
+    /// The HUD canvas with the gameplay overlay, the room upgrade screen, the level-up pop-up and the shop, staff,
+    /// settings, hotels and developer screens, later ones over earlier ones; returns the progress icon the sprites fly to.
+    /// </summary>
     private static RectTransform AddGamePlayHuds(SceneObject boot, GameConfig config)
     {
         var canvas = HudWidgets.Screen(boot, "HudCanvas", HudSortOrder);
@@ -134,8 +139,11 @@ public static class BootSceneBuilder
         var levelUp = LevelUpHudBuilder.Build(canvas);
         var shop = ShopHudBuilder.Build(canvas, config.ShopProducts);
         var players = PlayersHudBuilder.Build(canvas);
+        var settings = SettingsHudBuilder.Build(canvas);
+        var hotels = HotelsHudBuilder.Build(canvas);
+        var developer = DeveloperHudBuilder.Build(canvas);
         var gameView = boot.GetComponent<GameView>()!;
-        gameView.Huds = [.. gameView.Huds, gamePlay, roomUpgrade, levelUp, shop, players];
+        gameView.Huds = [.. gameView.Huds, gamePlay, roomUpgrade, levelUp, shop, players, settings, hotels, developer];
         return progressIcon;
     }
 
@@ -145,5 +153,13 @@ public static class BootSceneBuilder
         var canvas = HudWidgets.Screen(boot, "FeedbackCanvas", FeedbackSortOrder);
         UIFeedbackBuilder.AddSprites(boot, canvas, progressIcon);
         UIFeedbackBuilder.AddNotifications(boot, canvas);
+    }
+
+    /// <summary>The splash on a canvas of its own, over everything while a hotel loads.</summary>
+    private static void AddSplashScreen(SceneObject boot)
+    {
+        var canvas = HudWidgets.Screen(boot, "SplashCanvas", SplashSortOrder);
+        var gameView = boot.GetComponent<GameView>()!;
+        gameView.Huds = [.. gameView.Huds, SplashScreenHudBuilder.Build(canvas)];
     }
 }

@@ -45,6 +45,7 @@ internal static class GamePlayHudBuilder
         };
         view.ShopButton.SceneObject.SetActive(true);
         view.PlayersButton.SceneObject.SetActive(true);
+        view.SettingsButton.SceneObject.SetActive(true);
         root.AddComponent(view);
         root.SetActive(false);
         return view;
@@ -98,7 +99,7 @@ internal static class GamePlayHudBuilder
         return (lvl, progress, fill);
     }
 
-    // Each button stays hidden until its screen exists.
+    // The buttons start hidden; the hotels button waits for its mediator to show it, the others show from the start.
     private static Button AddRoundButton(SceneObject root, string name, Vector2 anchor, Vector2 position, string caption, string glyph, Color color)
     {
         var buttonObject = Box(root, name, anchor, RoundButtonSize, position);

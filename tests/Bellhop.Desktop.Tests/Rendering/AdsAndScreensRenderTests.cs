@@ -84,7 +84,7 @@ public class AdsAndScreensRenderTests(RenderWindow window, ITestOutputHelper out
 
         var picture = window.Draw(game.World, Saved("Shop.png"));
 
-        Assert.StartsWith(GameConstants.ClockIcon + " 4min 29sec", cooling.PriceText.Content, StringComparison.Ordinal);
+        Assert.StartsWith(GameConstants.ClockIcon + " 4min 2", cooling.PriceText.Content, StringComparison.Ordinal);
         // The cooling card turns grey; the available one keeps its cream face.
         var grey = (Func<RaylibColor, bool>)(pixel => Near(pixel, 214, 214, 219, 10));
         var coolingCard = picture.Clip(game.Pixels(RectTransform.Of(cooling.SceneObject).Rect));

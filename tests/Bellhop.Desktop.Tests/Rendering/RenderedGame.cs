@@ -19,6 +19,8 @@ internal sealed class RenderedGame : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2024, 3, 1, 8, 0, 0, TimeSpan.Zero);
 
+    private const double SplashSeconds = 2.5;
+
     private readonly World? _previous;
 
     public RenderedGame(IPreferences? preferences = null)
@@ -30,7 +32,9 @@ internal sealed class RenderedGame : IDisposable
         Ambient.World = World;
         World.Input.SetWindowSize(RenderWindow.DefaultWidth, RenderWindow.DefaultHeight);
         World.LoadSceneAlone(0);
-        RunFrames(3);
+
+        // The splash screen covers the hotel while it loads.
+        RunSeconds(SplashSeconds);
     }
 
     public World World { get; }

@@ -2,6 +2,8 @@ using Bellhop.Engine.Diagnostics;
 using Bellhop.Engine.Platform.Ads;
 using global::Game.Ads;
 using global::Game.Config;
+using global::Game.Managers;
+using global::Game.UI.Hud;
 
 namespace Bellhop.Game.Tests.Ads;
 
@@ -79,17 +81,48 @@ public class AdvertisingTests
     [Theory]
     [InlineData(AdsProviderType.Fake, "shop")]
     [InlineData(AdsProviderType.Fake, "staff")]
+    [InlineData(AdsProviderType.Fake, "settings")]
+    [InlineData(AdsProviderType.Fake, "hotels")]
     [InlineData(AdsProviderType.Mediation, "shop")]
     [InlineData(AdsProviderType.Mediation, "staff")]
+    [InlineData(AdsProviderType.Mediation, "settings")]
+    [InlineData(AdsProviderType.Mediation, "hotels")]
     public void Opening_a_screen_asks_the_package_for_an_interstitial_whichever_provider_is_configured(AdsProviderType provider, string screen)
     {
         using var ads = new AdsGame(provider);
+        var hud = ads.Screen.Hud;
         var before = ads.Package.InterstitialRequests;
 
-        if (screen == "shop") ads.OpenShop();
-        else ads.OpenStaff();
+        switch (screen)
+        {
+            case "shop":
+                ads.OpenShop();
+                break;
+            case "staff":
+                ads.OpenStaff();
+                break;
+            case "settings":
+                ads.Screen.Click(hud.SettingsButton);
+                break;
+            default:
+                ads.Game.Context.Get<HudManager>().ShowAdditional<HotelsHudMediator>();
+                break;
+        }
 
         Assert.Equal(before + 1, ads.Package.InterstitialRequests);
+    }
+
+    [Fact]
+    public void The_developer_screen_asks_the_ads_manager_for_its_rewarded_ad()
+    {
+        using var ads = new AdsGame(AdsProviderType.Mediation);
+        ads.Game.World.Services.Settings.IsDebugBuild = true;
+        ads.Game.Context.Get<HudManager>().ShowAdditional<DeveloperHudMediator>();
+        ads.Game.RunFrames(1);
+
+        ads.Screen.Click(ads.Game.GameView.Huds.OfType<DeveloperHudView>().Single().RewAdsButton);
+
+        Assert.Equal(AdFormat.Rewarded, ads.Package.Card?.Format);
     }
 
     [Fact]

@@ -24,17 +24,15 @@ public class BootHudSceneTests : IDisposable
     private T Hud<T>() where T : class => Assert.Single(_gameView.Huds.OfType<T>());
 
     [Fact]
-    public void The_screens_are_registered_and_only_the_buttons_of_screens_not_built_wait_hidden()
+    public void The_screens_are_registered_hidden_and_only_the_hotels_button_waits_for_its_elevator()
     {
         var gamePlay = Hud<GamePlayHudView>();
-        var levelUp = Hud<LevelUpHudView>();
 
-        Assert.False(levelUp.IsActive);
-        Assert.False(Hud<ShopHudView>().IsActive);
-        Assert.False(Hud<PlayersHudView>().IsActive);
-        Assert.All([gamePlay.HotelsButton, gamePlay.SettingsButton],
-            button => Assert.False(button.SceneObject.ActiveSelf, button.SceneObject.Name + " is shown"));
-        Assert.All([gamePlay.PlayersButton, gamePlay.ShopButton],
+        Assert.All<Bellhop.Engine.Scene.Component>(
+            [Hud<LevelUpHudView>(), Hud<ShopHudView>(), Hud<PlayersHudView>(), Hud<SettingsHudView>(), Hud<HotelsHudView>(), Hud<DeveloperHudView>()],
+            hud => Assert.False(hud.SceneObject.ActiveSelf, hud.SceneObject.Name + " is shown"));
+        Assert.False(gamePlay.HotelsButton.SceneObject.ActiveSelf);
+        Assert.All([gamePlay.PlayersButton, gamePlay.SettingsButton, gamePlay.ShopButton],
             button => Assert.True(button.SceneObject.ActiveSelf, button.SceneObject.Name + " is hidden"));
     }
 
