@@ -4,6 +4,7 @@ using Bellhop.Engine;
 using Bellhop.Engine.Scene;
 using Bellhop.Engine.UI;
 using Raylib_cs;
+using EngineCamera = Bellhop.Engine.Rendering.Camera;
 using EngineRenderTexture = Bellhop.Engine.Rendering.RenderTexture;
 using Image = Bellhop.Engine.UI.Image;
 using Rectangle = Raylib_cs.Rectangle;
@@ -27,6 +28,7 @@ public sealed class HudRenderer
     private Func<EngineRenderTexture, Texture2D?> _rawTexture = static _ => null;
     private Vector2 _origin;
     private float _unit;
+    private float _widthFactor = 1f;
     private Vector2 _window;
 
     public HudRenderer(FontLibrary fonts)
@@ -66,7 +68,7 @@ public sealed class HudRenderer
             if (canvas.Space != CanvasSpace.World) continue;
             var point = camera.WorldToScreenPoint(canvas.Transform.Position, _window);
             if (point.Z <= camera.NearClip) continue;
-            _worldCanvases.Add(new WorldCanvas(canvas, new Vector2(point.X, point.Y), point.Z, canvas.WorldUnitsPerReferenceUnit * focal / point.Z));
+            _worldCanvases.Add(new WorldCanvas(canvas, new Vector2(point.X, point.Y), point.Z, canvas.WorldUnitsPerReferenceUnit * focal / point.Z, Narrowing(canvas, camera)));
         }
 
         _worldCanvases.Sort(FarToNear);
@@ -74,8 +76,19 @@ public sealed class HudRenderer
         {
             _origin = entry.Anchor;
             _unit = entry.Unit;
+            _widthFactor = entry.WidthFactor;
             DrawObject(entry.Canvas.SceneObject);
         }
+
+        _widthFactor = 1f;
+    }
+
+    // How much of its width a canvas with its own facing shows: its right axis as the camera sees it across the screen.
+    private static float Narrowing(Canvas canvas, EngineCamera camera)
+    {
+        if (canvas.FacesCamera) return 1f;
+        var right = Vector3.Transform(canvas.Transform.Right, Quaternion.Inverse(camera.Transform.Rotation));
+        return MathF.Abs(right.X);
     }
 
     private void DrawObject(SceneObject sceneObject)
@@ -250,7 +263,7 @@ public sealed class HudRenderer
     }
 
     private Rectangle ToPixels(RectangleF rect) =>
-        new(_origin.X + rect.X * _unit, _origin.Y + rect.Y * _unit, rect.Width * _unit, rect.Height * _unit);
+        new(_origin.X + rect.X * _unit * _widthFactor, _origin.Y + rect.Y * _unit, rect.Width * _unit * _widthFactor, rect.Height * _unit);
 
     private bool IsVisible(Rectangle rect)
     {
@@ -289,5 +302,5 @@ public sealed class HudRenderer
         return new Rectangle(left, top, Math.Max(0f, right - left), Math.Max(0f, bottom - top));
     }
 
-    private readonly record struct WorldCanvas(Canvas Canvas, Vector2 Anchor, float Depth, float Unit);
+    private readonly record struct WorldCanvas(Canvas Canvas, Vector2 Anchor, float Depth, float Unit, float WidthFactor);
 }

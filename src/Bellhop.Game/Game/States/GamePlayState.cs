@@ -51,8 +51,6 @@ public sealed class GamePlayState : GameState
         var camera = _gameView.CameraController;
         camera.SetTarget(playerView.Transform);
         camera.Enabled = true;
-        // The rig would otherwise glide in from wherever the previous hotel left it.
-        camera.SetPosition(playerView.Transform.Position);
 
         InitLevelModules();
 
