@@ -8,6 +8,7 @@ using Game.Level.Player.States;
 using Game.Managers;
 using Game.Modules.CashModule;
 using Game.Modules.EntityModule;
+using Game.Modules.GuideModule;
 using Game.Modules.ReceptionModule;
 using Game.Modules.UINotificationModule;
 using Game.Modules.UISpritesModule;
@@ -100,6 +101,7 @@ public sealed class GamePlayState : GameState
         AddModule(_gameView, static (CashModuleView view) => new CashModule(view));
         AddModule(_gameView, static (UISpritesModuleView view) => new UISpritesModule(view));
         AddModule(_gameView, static (UINotificationModuleView view) => new UINotificationModule(view));
+        AddModule(_gameView, static (GuideModuleView view) => new GuideModule(view));
     }
 
     private void DisposeLevelModules()
