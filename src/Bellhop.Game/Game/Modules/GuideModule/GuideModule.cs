@@ -53,25 +53,38 @@ public sealed class GuideModule : Module<GuideModuleView>
 
     private void OnTick()
     {
-        var reception = _gameManager.Reception;
-        switch (Step)
+        while (Step < GuideStep.Done && IsStepDone())
         {
-            case GuideStep.Serve:
-                if (reception.Model.Cash > 0) Advance(GuideStep.Collect);
-                else Point(reception.Items.Count > 0 ? reception.Items[0].Transform : null);
-                break;
-            case GuideStep.Collect:
-                if (reception.Model.Cash <= 0) Advance(GuideStep.BuyRoom);
-                else Point(reception.ItemCashPile.Transform);
-                break;
-            case GuideStep.BuyRoom:
-                if (RoomsBought() > _roomsBoughtAtStep) Advance(GuideStep.Clean);
-                else Point(RoomForSale());
-                break;
-            case GuideStep.Clean:
-                Point(BedToClean());
-                break;
+            Advance(Step + 1);
         }
+
+        if (_isListening) Point(StepSpot());
+    }
+
+    // A bed is cleaned in one moment, told by its event, so the cleaning step never ends by looking.
+    private bool IsStepDone()
+    {
+        var reception = _gameManager.Reception;
+        return Step switch
+        {
+            GuideStep.Serve => reception.Model.Cash > 0,
+            GuideStep.Collect => reception.Model.Cash <= 0,
+            GuideStep.BuyRoom => RoomsBought() > _roomsBoughtAtStep,
+            _ => false,
+        };
+    }
+
+    private Transform? StepSpot()
+    {
+        var reception = _gameManager.Reception;
+        return Step switch
+        {
+            GuideStep.Serve => reception.Items.Count > 0 ? reception.Items[0].Transform : null,
+            GuideStep.Collect => reception.ItemCashPile.Transform,
+            GuideStep.BuyRoom => RoomForSale(),
+            GuideStep.Clean => BedToClean(),
+            _ => null,
+        };
     }
 
     private void OnBedCleaned(ItemController item)
