@@ -1,0 +1,174 @@
+using System.Drawing;
+using System.Numerics;
+using Bellhop.Engine.Rendering;
+
+namespace Bellhop.Engine.UI;
+
+/// <summary>
+/// Places the world canvases on the screen for one frame. Canvases that keep clear are moved, nearest first, by
+/// the smallest step that frees them from the labels already placed and from the keep-out areas; a label that
+/// would slide under a keep-out area goes below it. The lists are reused from frame to frame.
+/// </summary>
+public sealed class WorldLabelLayout
+{
+    // A little air between labels, in pixels.
+    private const float Gap = 4f;
+    private const int SearchRounds = 2;
+    private const int MaxCandidates = 512;
+
+    private static readonly Comparison<WorldLabel> NearFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
+
+    private readonly List<WorldLabel> _labels = [];
+    private readonly List<RectangleF> _keepOuts = [];
+    private readonly List<RectangleF> _placed = [];
+    private readonly List<RectangleF> _candidates = [];
+
+    /// <summary>The labels of the last layout, nearest first.</summary>
+    public IReadOnlyList<WorldLabel> Labels => _labels;
+
+    /// <summary>The pixel rectangles of the keep-out areas of the last layout.</summary>
+    public IReadOnlyList<RectangleF> KeepOuts => _keepOuts;
+
+    public void Compute(World world, Camera camera, Vector2 window)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(camera);
+        _labels.Clear();
+        _keepOuts.Clear();
+        _placed.Clear();
+        CollectKeepOuts(world, window);
+        CollectLabels(world, camera, window);
+        _labels.Sort(NearFirst);
+        for (var i = 0; i < _labels.Count; i++)
+        {
+            var label = _labels[i];
+            if (!label.Canvas.KeepsClear) continue;
+            var bounds = Free(Inflate(label.Bounds));
+            var moved = new Vector2(bounds.X + Gap - label.Bounds.X, bounds.Y + Gap - label.Bounds.Y);
+            _labels[i] = label with { Anchor = label.Anchor + moved, Bounds = Offset(label.Bounds, moved) };
+            _placed.Add(bounds);
+        }
+    }
+
+    private void CollectKeepOuts(World world, Vector2 window)
+    {
+        var scale = ScreenFit.Scale(window);
+        var areas = world.Rendering.KeepOuts;
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var rect = areas[i].RectTransform.Rect;
+            _keepOuts.Add(new RectangleF(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale));
+        }
+    }
+
+    private void CollectLabels(World world, Camera camera, Vector2 window)
+    {
+        var canvases = world.Pointer.Canvases;
+        var focal = window.Y * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.Space != CanvasSpace.World) continue;
+            var point = camera.WorldToScreenPoint(canvas.Transform.Position, window);
+            if (point.Z <= camera.NearClip) continue;
+            var anchor = new Vector2(point.X, point.Y);
+            var unit = canvas.WorldUnitsPerReferenceUnit * focal / point.Z;
+            var widthFactor = WidthFactor(canvas, camera);
+            var root = canvas.SceneObject.GetComponent<RectTransform>()?.Rect ?? RectangleF.Empty;
+            var bounds = new RectangleF(anchor.X + root.X * unit * widthFactor, anchor.Y + root.Y * unit, root.Width * unit * widthFactor, root.Height * unit);
+            _labels.Add(new WorldLabel(canvas, anchor, point.Z, unit, widthFactor, bounds));
+        }
+    }
+
+    // How much of its width a canvas with its own facing shows: its right axis as the camera sees it across the screen.
+    private static float WidthFactor(Canvas canvas, Camera camera)
+    {
+        if (canvas.FacesCamera) return 1f;
+        var right = Vector3.Transform(canvas.Transform.Right, Quaternion.Inverse(camera.Transform.Rotation));
+        return MathF.Abs(right.X);
+    }
+
+    // The nearest free place among the rectangle moved just clear of what it overlaps, up, down, left or right,
+    // and those moved once more; when none is free, it goes down past whatever it meets, which always ends. A move
+    // never takes it up into a keep-out area, since such a place is not free.
+    private RectangleF Free(RectangleF rect)
+    {
+        if (!FindOverlap(rect, out _, out _)) return rect;
+        _candidates.Clear();
+        _candidates.Add(rect);
+        var start = 0;
+        for (var round = 0; round < SearchRounds; round++)
+        {
+            var end = _candidates.Count;
+            for (var i = start; i < end; i++) AddMoves(_candidates[i]);
+            start = end;
+            if (Nearest(rect, start, out var free)) return free;
+        }
+
+        return Downward(rect);
+    }
+
+    private void AddMoves(RectangleF rect)
+    {
+        for (var i = 0; i < _keepOuts.Count + _placed.Count && _candidates.Count < MaxCandidates; i++)
+        {
+            var other = i < _keepOuts.Count ? _keepOuts[i] : _placed[i - _keepOuts.Count];
+            if (!rect.IntersectsWith(other)) continue;
+            _candidates.Add(Offset(rect, new Vector2(0f, other.Bottom - rect.Top)));
+            _candidates.Add(Offset(rect, new Vector2(0f, other.Top - rect.Bottom)));
+            _candidates.Add(Offset(rect, new Vector2(other.Right - rect.Left, 0f)));
+            _candidates.Add(Offset(rect, new Vector2(other.Left - rect.Right, 0f)));
+        }
+    }
+
+    private bool Nearest(RectangleF rect, int from, out RectangleF nearest)
+    {
+        nearest = rect;
+        var best = float.MaxValue;
+        for (var i = from; i < _candidates.Count; i++)
+        {
+            var candidate = _candidates[i];
+            var dx = candidate.X - rect.X;
+            var dy = candidate.Y - rect.Y;
+            var distance = dx * dx + dy * dy;
+            if (distance >= best || FindOverlap(candidate, out _, out _)) continue;
+            best = distance;
+            nearest = candidate;
+        }
+
+        return best < float.MaxValue;
+    }
+
+    private RectangleF Downward(RectangleF rect)
+    {
+        while (FindOverlap(rect, out var other, out _)) rect = Offset(rect, new Vector2(0f, other.Bottom - rect.Top));
+        return rect;
+    }
+
+    private bool FindOverlap(RectangleF rect, out RectangleF other, out bool isKeepOut)
+    {
+        for (var i = 0; i < _keepOuts.Count; i++)
+        {
+            if (!rect.IntersectsWith(_keepOuts[i])) continue;
+            other = _keepOuts[i];
+            isKeepOut = true;
+            return true;
+        }
+
+        for (var i = 0; i < _placed.Count; i++)
+        {
+            if (!rect.IntersectsWith(_placed[i])) continue;
+            other = _placed[i];
+            isKeepOut = false;
+            return true;
+        }
+
+        other = RectangleF.Empty;
+        isKeepOut = false;
+        return false;
+    }
+
+    private static RectangleF Inflate(RectangleF rect) => new(rect.X - Gap, rect.Y - Gap, rect.Width + 2f * Gap, rect.Height + 2f * Gap);
+
+    private static RectangleF Offset(RectangleF rect, Vector2 by) => new(rect.X + by.X, rect.Y + by.Y, rect.Width, rect.Height);
+}

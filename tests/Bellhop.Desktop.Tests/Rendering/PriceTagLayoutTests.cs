@@ -1,0 +1,50 @@
+using System.Drawing;
+using System.Numerics;
+using Bellhop.Desktop.Tests.Display;
+using Bellhop.Engine.UI;
+
+namespace Bellhop.Desktop.Tests.Rendering;
+
+/// <summary>Price tags of a late hotel drawn where the player walks: none over another, none under the HUD's top band.</summary>
+[Collection(DisplayCollection.Name)]
+public class PriceTagLayoutTests(RenderWindow window)
+{
+    // The lobby by the door, the desk, the middle of the second area and the back of the third.
+    private static readonly Vector3[] Walks = [new(2.2f, 0f, 2f), new(0f, 0f, 6f), new(-4f, 0f, 20f), new(4f, 0f, 33f)];
+
+    [DisplayTheory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void No_two_price_tags_overlap_and_none_slides_under_the_hud(int width, int height)
+    {
+        var game = LateHotelGame.Start();
+        window.Resize(width, height);
+        var player = game.Hub.Player.View;
+        var seen = 0;
+        foreach (var walk in Walks)
+        {
+            player.NavigationAgent.Warp(walk);
+            game.RunSeconds(3f);
+            window.Draw(game.World, Environment.GetEnvironmentVariable("FEELSHOT") is { } dir ? $"{dir}/late_{width}_{walk.Z}.png" : null);
+
+            var layout = window.Labels;
+            var band = Assert.Single(layout.KeepOuts);
+            var tags = new List<RectangleF>();
+            foreach (var label in layout.Labels)
+            {
+                if (!label.Canvas.KeepsClear || !Shows(label.Bounds, width, height)) continue;
+                Assert.False(label.Bounds.IntersectsWith(band), $"At {walk}, a tag at {label.Bounds} lies under the HUD's band {band}.");
+                foreach (var other in tags)
+                    Assert.False(label.Bounds.IntersectsWith(other), $"At {walk}, the tags at {label.Bounds} and {other} overlap. ");
+                tags.Add(label.Bounds);
+            }
+
+            seen += tags.Count;
+        }
+
+        Assert.True(seen >= 2 * Walks.Length, $"The walk shows {seen} tags in all, too few to tell.");
+    }
+
+    private static bool Shows(RectangleF rect, int width, int height) =>
+        rect.Right > 0f && rect.Left < width && rect.Bottom > 0f && rect.Top < height;
+}
