@@ -1,12 +1,11 @@
+using Bellhop.Autoplay;
 using Bellhop.Content;
 using Bellhop.Engine;
 using Bellhop.Engine.Randomness;
 using Bellhop.Engine.Resources;
 using Bellhop.Engine.Storage;
 using Bellhop.Engine.Timing;
-using Game;
 using Game.Managers;
-using Game.States;
 
 namespace Bellhop.Bench;
 
@@ -18,7 +17,7 @@ internal sealed class BenchGame : IDisposable
 {
     public const int Seed = 1;
     public const float FrameSeconds = 1f / VirtualClock.DefaultFramesPerSecond;
-    private const int FramesToBoot = 600;
+    public const int FramesToBoot = 600;
 
     private static readonly DateTimeOffset Start = new(2024, 3, 1, 8, 0, 0, TimeSpan.Zero);
 
@@ -58,14 +57,8 @@ internal sealed class BenchGame : IDisposable
         throw new InvalidOperationException($"No hotel was being played after {FramesToBoot} frames.");
     }
 
-    /// <summary>The level hub once the play state is current and the hotel scene is loaded, else null.</summary>
-    public GameManager? Playing()
-    {
-        if (GameScenes.LoadedHotel(World) is null) return null;
-        var context = World.FindComponent<GameStartBehaviour>()?.Context;
-        if (context is null || context.Get<GameStateManager>().Current is not GamePlayState) return null;
-        return context.Get<GameManager>();
-    }
+    /// <summary>The level hub once a hotel is being played, else null.</summary>
+    public GameManager? Playing() => PlaySession.Playing(World);
 
     public void Dispose() => Ambient.World = _previous;
 }

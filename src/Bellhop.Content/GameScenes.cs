@@ -3,6 +3,10 @@ using Bellhop.Content.Boot;
 using Bellhop.Content.Hotels;
 using Bellhop.Engine;
 using Bellhop.Engine.Scene;
+using Game;
+using Game.Level;
+using Game.Managers;
+using Game.States;
 
 namespace Bellhop.Content;
 
@@ -38,7 +42,17 @@ public static class GameScenes
         return null;
     }
 
-    /// <summary>Extra "key=value" text for the headless summary line; empty while there is nothing to report.</summary>
-    public static string Describe(World world) =>
-        LoadedHotel(world) is { } hotel ? string.Create(CultureInfo.InvariantCulture, $"hotel={hotel}") : "";
+    /// <summary>
+    /// Extra "key=value" text for the headless summary line: the hotel loaded and, once it is played, the level
+    /// reached of its last (for example "hotel=1 level=4/4"); empty while no hotel is loaded.
+    /// </summary>
+    public static string Describe(World world)
+    {
+        if (LoadedHotel(world) is not { } hotel) return "";
+        var context = world.FindComponent<GameStartBehaviour>()?.Context;
+        if (context?.Get<GameStateManager>().Current is not GamePlayState)
+            return string.Create(CultureInfo.InvariantCulture, $"hotel={hotel}");
+        var lvl = context!.Get<GameManager>().Model.LoadLvl();
+        return string.Create(CultureInfo.InvariantCulture, $"hotel={hotel} level={lvl}/{context.Get<LevelView>().MaxLevels}");
+    }
 }

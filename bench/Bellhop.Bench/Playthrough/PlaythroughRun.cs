@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Bellhop.Autoplay;
+using Bellhop.Desktop.Host;
 using Bellhop.Engine.Storage;
 
 namespace Bellhop.Bench.Playthrough;
@@ -17,9 +19,10 @@ internal static class PlaythroughRun
     public static int Run(TextWriter output)
     {
         var wall = Stopwatch.StartNew();
-        using var session = new PlaySession(new BenchGame(new MemoryPreferences()));
-        var bot = new PlayerBot(session);
-        bot.Play(GiveUpSeconds);
+        using var game = new BenchGame(new MemoryPreferences());
+        game.World.Input.SetWindowSize(LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
+        var bot = new PlayerBot(game.World);
+        var session = Play(game, bot);
         wall.Stop();
 
         var timeline = session.Timeline;
@@ -34,7 +37,23 @@ internal static class PlaythroughRun
         output.WriteLine($"purchases          {timeline.Purchases,6}");
         output.WriteLine($"failed walks       {bot.FailedWalks,6}   (walks that ran into something and looked again: {bot.Replans})");
         output.WriteLine($"wall time          {wall.Elapsed.TotalSeconds,6:F1} s for {Timeline.Clock(session.Now)} simulated ({session.Now / wall.Elapsed.TotalSeconds:F0}x)");
-        output.WriteLine($"log problems       {session.Problems,6}");
+        output.WriteLine($"log problems       {game.Log.Problems,6}");
         return 0;
+    }
+
+    // Each frame: the bot reads the screen and sets the inputs, the game runs, the timeline takes note.
+    private static PlaySession Play(BenchGame game, PlayerBot bot)
+    {
+        while (true)
+        {
+            var session = bot.Session;
+            if (session is null && game.World.FrameCount > BenchGame.FramesToBoot)
+                throw new InvalidOperationException($"No hotel was being played after {BenchGame.FramesToBoot} frames.");
+            if (session is not null && (session.IsLastLevel || session.Now >= GiveUpSeconds)) return session;
+
+            bot.BeforeFrame();
+            game.Frame();
+            bot.Session?.Timeline.Observe();
+        }
     }
 }

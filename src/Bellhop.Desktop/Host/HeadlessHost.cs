@@ -1,11 +1,15 @@
 using System.Diagnostics;
+using Bellhop.Autoplay;
 using Bellhop.Engine;
 using Bellhop.Engine.Scene;
 using Bellhop.Engine.Timing;
 
 namespace Bellhop.Desktop.Host;
 
-/// <summary>Runs the game without a window on a virtual clock, one frame of 1/60 s per step, and prints one summary line.</summary>
+/// <summary>
+/// Runs the game without a window on a virtual clock, one frame of 1/60 s per step, and prints one summary line. With
+/// --autoplay the bot sets the input before every frame.
+/// </summary>
 public static class HeadlessHost
 {
     /// <param name="describe">Extra summary text about the finished world (for example the hotel played).</param>
@@ -18,11 +22,13 @@ public static class HeadlessHost
             var dates = new VirtualTimeProvider(TimeProvider.System.GetUtcNow(), clock, TimeZoneInfo.Local);
             var world = session.CreateWorld(buildList, clock, dates, options.Seed ?? LaunchOptions.HeadlessDefaultSeed);
             var frameSeconds = 1f / clock.FramesPerSecond;
+            var bot = options.Autoplay ? new PlayerBot(world) : null;
 
             var wall = Stopwatch.StartNew();
             world.LoadSceneAlone(0);
             for (long frame = 0; frame < frames; frame++)
             {
+                bot?.BeforeFrame();
                 clock.Advance();
                 world.Frame(frameSeconds);
             }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Bellhop.Autoplay;
 using Bellhop.Desktop.Interface;
 using Bellhop.Desktop.Rendering;
 using Bellhop.Engine;
@@ -9,7 +10,10 @@ using Raylib_cs;
 
 namespace Bellhop.Desktop.Host;
 
-/// <summary>Runs the game in a raylib window on the real clock: input, one world frame, then drawing, every frame.</summary>
+/// <summary>
+/// Runs the game in a raylib window on the real clock: input (the player's, or with --autoplay the bot's), one world
+/// frame, then drawing, every frame.
+/// </summary>
 public sealed class WindowHost
 {
     public const string Title = "Bellhop";
@@ -26,6 +30,7 @@ public sealed class WindowHost
     private readonly QuitPrompt _quitPrompt;
     private readonly SceneRenderer _scene;
     private readonly Func<Engine.Rendering.RenderTexture, Texture2D?> _rawTexture;
+    private readonly PlayerBot? _bot;
     private bool _focused = true;
     private bool _minimized;
 
@@ -39,6 +44,7 @@ public sealed class WindowHost
         _quitPrompt = new QuitPrompt(fonts);
         _scene = scene;
         _rawTexture = scene.TextureOf;
+        _bot = options.Autoplay ? new PlayerBot(world) : null;
     }
 
     public static int Run(LaunchOptions options, IReadOnlyList<SceneDefinition> buildList)
@@ -123,8 +129,12 @@ public sealed class WindowHost
             var screenshotKey = Raylib.IsKeyPressed(KeyboardKey.C);
             if (_quitPrompt.Update()) break;
             // While the prompt is up the game runs on but takes no input, so a click that dismisses it moves nobody.
-            if (!_quitPrompt.IsOpen) _input.Poll(_world, width, height);
-            else _world.Input.SetAxes(0f, 0f);
+            // The bot's keys and taps take the place of the player's; it waits while the prompt is up or the window is minimized.
+            var playing = !_quitPrompt.IsOpen && !_minimized;
+            if (_bot is not null) _world.Input.SetWindowSize(width, height);
+            else if (!_quitPrompt.IsOpen) _input.Poll(_world, width, height);
+            if (_quitPrompt.IsOpen) _world.Input.SetAxes(0f, 0f);
+            if (playing) _bot?.BeforeFrame();
             if (!_minimized) _world.Frame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
 
             _scene.DrawTextures(_world);

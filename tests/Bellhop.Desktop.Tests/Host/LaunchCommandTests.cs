@@ -16,10 +16,10 @@ public class LaunchCommandTests
     [Fact]
     public void Every_option_reaches_the_launch_options()
     {
-        var options = Read("--frames", "90", "--screenshot", "shot.png", "--data-dir", "saves", "--width", "300", "--height", "500", "--seed", "-7");
+        var options = Read("--frames", "90", "--screenshot", "shot.png", "--data-dir", "saves", "--width", "300", "--height", "500", "--seed", "-7", "--autoplay");
 
         Assert.Equal(
-            new LaunchOptions { Frames = 90, Screenshot = "shot.png", DataDir = "saves", Width = 300, Height = 500, Seed = -7 },
+            new LaunchOptions { Frames = 90, Screenshot = "shot.png", DataDir = "saves", Width = 300, Height = 500, Seed = -7, Autoplay = true },
             options);
     }
 
@@ -50,11 +50,23 @@ public class LaunchCommandTests
     [InlineData("--frames 5 --screenshot shot.jpg", "must end in .png")]
     [InlineData("--fresh --data-dir saves", "cannot be combined with --data-dir")]
     [InlineData("--speed 3", "--speed")]
+    [InlineData("--headless --autoplay", "--headless needs --frames or --seconds")]
+    [InlineData("--autoplay yes", "yes")]
     public void Bad_arguments_are_refused_with_a_message(string arguments, string expected)
     {
         var result = new LaunchCommand().Parse(arguments.Split(' '));
 
         Assert.Contains(result.Errors, error => error.Message.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--autoplay")]
+    [InlineData("--autoplay --fresh --seconds 60")]
+    [InlineData("--autoplay --headless --frames 600 --seed 3 --data-dir saves")]
+    [InlineData("--autoplay --frames 300 --screenshot shot.png --width 360")]
+    public void Autoplay_goes_with_either_host_and_every_way_of_ending(string arguments)
+    {
+        Assert.True(Read(arguments.Split(' ')).Autoplay);
     }
 
     [Theory]

@@ -46,6 +46,17 @@ public partial class ProgramRunTests
         }
     }
 
+    [Fact]
+    public void Autoplay_plays_a_new_game_past_its_first_level_through_the_real_input()
+    {
+        var run = DesktopProgram.Run(["--headless", "--autoplay", "--seconds", "600", "--fresh"]);
+
+        Assert.True(run.ExitCode == ExitCode.Success, run.ToString());
+        var level = Assert.Single(run.Output.Split('\n'), line => line.StartsWith("frames=36000 ", StringComparison.Ordinal));
+        Assert.Matches(@" hotel=1 level=[2-4]/4$", level);
+        AssertNoStackTrace(run);
+    }
+
     [Theory]
     [InlineData(new[] { "--frames", "x" }, ExitCode.BadArguments, "--frames must be a positive whole number")]
     [InlineData(new[] { "--unknown" }, ExitCode.BadArguments, "--unknown")]

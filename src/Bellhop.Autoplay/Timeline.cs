@@ -1,9 +1,9 @@
 using System.Globalization;
 
-namespace Bellhop.Bench.Playthrough;
+namespace Bellhop.Autoplay;
 
 /// <summary>What happened when in a play-through: purchases, levels reached, and the cash in hand and earned once a minute.</summary>
-internal sealed class Timeline(PlaySession session)
+public sealed class Timeline(PlaySession session)
 {
     private const double SampleSeconds = 60;
 

@@ -1,10 +1,10 @@
 using Game.Level.Entity;
 using Game.Level.Entity.Item;
 
-namespace Bellhop.Bench.Playthrough;
+namespace Bellhop.Autoplay;
 
 /// <summary>Something on sale now: a purchase or the next upgrade of a place, its buy spot, and the cash still to pay.</summary>
-internal readonly record struct Offer(string What, EntityModel Model, ItemController Spot, int Price)
+public readonly record struct Offer(string What, EntityModel Model, ItemController Spot, int Price)
 {
     private readonly bool _wasPurchased = Model.IsPurchased;
     private readonly int _wasLvl = Model.Lvl;

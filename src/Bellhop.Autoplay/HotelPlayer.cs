@@ -1,0 +1,189 @@
+using System.Collections;
+using System.Numerics;
+using Game.Level.Entity;
+using Game.UI.Hud;
+
+namespace Bellhop.Autoplay;
+
+/// <summary>
+/// Plays one hotel as a sensible new player, one move at a time: answers the pop-ups, buys the cheapest thing on offer
+/// as soon as the cash is there (collecting the piles first when they make up the difference), does the work that
+/// needs doing, and otherwise collects what lies on the piles or waits by the desk.
+/// </summary>
+public sealed class HotelPlayer
+{
+    private const double StepSeconds = 0.5;
+    private const double PayingSeconds = 30;
+    private const double WorkSeconds = 30;
+    private const int QuietFrames = 6;
+    private const float SpotReach = 0.15f;
+    private const float PileReach = 0.5f;
+    private const float NearDesk = 0.5f;
+    private const double PileSeconds = 0.3;
+
+    private readonly PlaySession _session;
+    private readonly Finger _finger;
+    private readonly KeyboardWalker _walker;
+    private readonly Offers _offers;
+    private readonly Chores _chores;
+    private readonly LevelUpHudView _levelUp;
+    private readonly RoomUpgradeHudView _styles;
+    private readonly List<RoomSlotView> _slots = [];
+    private int _stylesPicked;
+    private bool _walked;
+
+    public HotelPlayer(PlaySession session, Finger finger)
+    {
+        _session = session;
+        _finger = finger;
+        _walker = new KeyboardWalker(session);
+        _offers = new Offers(session.Hub);
+        _chores = new Chores(session, _offers);
+        _levelUp = Hud<LevelUpHudView>(session);
+        _styles = Hud<RoomUpgradeHudView>(session);
+    }
+
+    public PlaySession Session => _session;
+
+    public int FailedWalks { get; private set; }
+
+    public int Replans => _walker.Replans;
+
+    /// <summary>One move: a pop-up answered, a purchase, a piece of work, a round of the piles, or a moment at the desk.</summary>
+    public IEnumerator Act()
+    {
+        if (_levelUp.IsActive)
+        {
+            yield return ClaimLevelUp();
+            yield break;
+        }
+
+        if (_styles.IsActive && FindStyles())
+        {
+            yield return PickStyle();
+            yield break;
+        }
+
+        if (_offers.Cheapest() is { } offer)
+        {
+            if (_session.Cash >= offer.Price)
+            {
+                yield return Buy(offer);
+                yield break;
+            }
+
+            if (_session.Cash + _chores.CashOnPiles() >= offer.Price && _chores.TryFindNearestPile(out _, out _))
+            {
+                yield return CollectPiles();
+                yield break;
+            }
+        }
+
+        if (_chores.TryFindNext(out var chore))
+        {
+            yield return WalkTo(chore.Spot.Transform.Position, SpotReach);
+            if (_walked) yield return WorkUntilIdle(chore.WorkState);
+        }
+        else if (_chores.TryFindNearestPile(out _, out _))
+        {
+            yield return CollectPiles();
+        }
+        else
+        {
+            yield return Wait();
+        }
+    }
+
+    private IEnumerator ClaimLevelUp()
+    {
+        var before = _session.Cash;
+        _finger.Tap(_levelUp.CloseButton);
+        yield return null;
+        _session.Timeline.Note($"claimed the level-up reward of {_session.Cash - before}, cash {_session.Cash}");
+    }
+
+    private bool FindStyles()
+    {
+        _slots.Clear();
+        _styles.Container.SceneObject.GetComponentsInChildren(_slots);
+        return _slots.Count > 0;
+    }
+
+    // A person tries the styles in turn.
+    private IEnumerator PickStyle()
+    {
+        var slot = _slots[_stylesPicked++ % _slots.Count];
+        _finger.Tap(slot.Button);
+        yield return null;
+        _session.Timeline.Note($"picked style {slot.Icon.Sprite}");
+    }
+
+    private IEnumerator Buy(Offer offer)
+    {
+        yield return WalkTo(offer.Spot.Transform.Position, SpotReach);
+        if (!_walked) yield break;
+        yield return _session.RunUntil(() => offer.IsDone || _session.Cash < 1, PayingSeconds);
+        if (offer.IsDone) _session.Timeline.Bought(offer.What, offer.Price);
+        else _session.Timeline.Note($"stopped paying for {offer.What}: cash {_session.Cash}");
+    }
+
+    /// <summary>Walks past every pile with cash on it, nearest first.</summary>
+    private IEnumerator CollectPiles()
+    {
+        var visits = 0;
+        while (visits <= _session.Hub.Rooms.Count && _chores.TryFindNearestPile(out var pile, out var spot))
+        {
+            visits++;
+            yield return WalkTo(spot.Transform.Position, PileReach);
+            if (!_walked) break;
+            yield return _session.RunUntil(PileEmptied(pile), PileSeconds);
+        }
+    }
+
+    private static Func<bool> PileEmptied(EntityModel pile) => () => pile.Cash <= 0;
+
+    private IEnumerator Wait()
+    {
+        var desk = _session.Hub.Reception.Items[0].Transform.Position;
+        if (_session.DistanceTo(desk) > NearDesk)
+        {
+            yield return WalkTo(desk, SpotReach);
+            if (!_walked) yield break;
+        }
+
+        yield return _session.Run(StepSeconds);
+    }
+
+    // A walk that cannot get there is noted and costs a moment, as a person stops to look around.
+    private IEnumerator WalkTo(Vector3 target, float within)
+    {
+        yield return _walker.WalkTo(target, within);
+        _walked = _walker.Failure is null;
+        if (_walked) yield break;
+        FailedWalks++;
+        _session.Timeline.Note("walk failed: " + _walker.Failure);
+        yield return _session.Run(StepSeconds);
+    }
+
+    // Lets frames pass while the player works on spots of this kind, until a few frames pass with no work.
+    private IEnumerator WorkUntilIdle(string workState)
+    {
+        var quiet = 0;
+        var until = _session.Now + WorkSeconds;
+        while (quiet < QuietFrames && _session.Now < until)
+        {
+            yield return null;
+            quiet = _session.View.PlayerView.CurrentState == workState ? 0 : quiet + 1;
+        }
+    }
+
+    private static T Hud<T>(PlaySession session) where T : class
+    {
+        foreach (var hud in session.View.Huds)
+        {
+            if (hud is T found) return found;
+        }
+
+        throw new InvalidOperationException($"The boot scene has no {typeof(T).Name}.");
+    }
+}

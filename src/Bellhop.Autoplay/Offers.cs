@@ -1,0 +1,59 @@
+using Game.Level.Entity.Item;
+using Game.Managers;
+
+namespace Bellhop.Autoplay;
+
+/// <summary>What is on sale in the hotel now, as the buy spots show it: each kind of place adds its offers here.</summary>
+public sealed class Offers(GameManager hub)
+{
+    private readonly List<Offer> _offers = [];
+
+    public Offer? Cheapest()
+    {
+        _offers.Clear();
+        AddAreas();
+        AddRooms();
+        AddDesk();
+
+        Offer? cheapest = null;
+        foreach (var offer in _offers)
+        {
+            if (cheapest is null || offer.Price < cheapest.Value.Price) cheapest = offer;
+        }
+
+        return cheapest;
+    }
+
+    /// <summary>A spot the player can use now: the hotel shows only those.</summary>
+    public bool IsShown(ItemController spot) => hub.Items.Contains(spot);
+
+    private void AddAreas()
+    {
+        foreach (var area in hub.AreasMap.Values)
+        {
+            var model = area.Model;
+            if (!model.IsPurchased && !model.IsLocked && IsShown(area.ItemBuyUpdate))
+                _offers.Add(new Offer($"area {area.View.Config.Number}", model, area.ItemBuyUpdate, model.PricePurchase));
+        }
+    }
+
+    private void AddRooms()
+    {
+        foreach (var room in hub.Rooms)
+        {
+            var model = room.Model;
+            if (!IsShown(room.ItemBuyUpdate)) continue;
+            var what = model.IsPurchased ? $"room {room.View.Config.Number} level {model.LvlNext + 1}" : $"room {room.View.Config.Number}";
+            _offers.Add(new Offer(what, model, room.ItemBuyUpdate, model.IsPurchased ? model.PriceUpdate : model.PricePurchase));
+        }
+    }
+
+    private void AddDesk()
+    {
+        var desk = hub.Reception;
+        if (!IsShown(desk.ItemBuyUpdate)) return;
+        var receptionists = desk.Model.Lvls[desk.Model.LvlNext].ReceptionistCount;
+        var staff = receptionists == 1 ? "1 receptionist" : $"{receptionists} receptionists";
+        _offers.Add(new Offer($"desk level {desk.Model.LvlNext + 1} ({staff})", desk.Model, desk.ItemBuyUpdate, desk.Model.PriceUpdate));
+    }
+}
