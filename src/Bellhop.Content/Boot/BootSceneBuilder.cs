@@ -4,6 +4,7 @@ using Bellhop.Engine.UI;
 using Game;
 using Game.Config;
 using Game.Modules.CashModule;
+using Game.Modules.SoundModule;
 using Game.UI;
 
 namespace Bellhop.Content.Boot;
@@ -40,6 +41,7 @@ public static class BootSceneBuilder
         var progressIcon = AddGamePlayHuds(boot);
         AddUIModules(boot, progressIcon);
         GuidePointerBuilder.Build(scene, boot);
+        boot.AddComponent<SoundModuleView>();
     }
 
     private static void AddGameStart(SceneObject boot) => boot.AddComponent<GameStartBehaviour>();

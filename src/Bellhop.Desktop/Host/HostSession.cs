@@ -10,7 +10,7 @@ using Bellhop.Engine.Timing;
 namespace Bellhop.Desktop.Host;
 
 /// <summary>
-/// The data folder and the log (console and a file beside the save) of one run, and the world built on them.
+/// The data folder and the log (a file beside the save, warnings and errors also on the console) of one run, and the world built on them.
 /// Disposing closes the log and removes the temporary folder of a --fresh run.
 /// </summary>
 public sealed class HostSession : IDisposable
@@ -31,7 +31,8 @@ public sealed class HostSession : IDisposable
             throw;
         }
 
-        Log = new CompositeEngineLog(ConsoleEngineLog.Shared, FileLog);
+        // The file keeps every line; the console shows only warnings and errors, so people read the start-up line.
+        Log = new CompositeEngineLog(ConsoleEngineLog.Quiet, FileLog);
     }
 
     public string DataFolder { get; }
