@@ -4,6 +4,7 @@ using Bellhop.Content.Hotels;
 using Bellhop.Engine;
 using Bellhop.Engine.Scene;
 using Game;
+using Game.Config;
 using Game.Level;
 using Game.Managers;
 using Game.States;
@@ -27,8 +28,24 @@ public static class GameScenes
     /// <exception cref="Game.Config.ConfigurationException">A hotel file is missing or broken.</exception>
     public static void CheckHotelFiles()
     {
-        var resources = Ambient.RequireWorld().Services.Resources;
-        for (var hotel = 1; hotel <= HotelCount; hotel++) HotelFiles.Load(resources, hotel);
+        var services = Ambient.RequireWorld().Services;
+        var radii = SpotRadii(services.Resources);
+        for (var hotel = 1; hotel <= HotelCount; hotel++) HotelFiles.Check(services, radii, hotel);
+    }
+
+    // Only the spots' radii are needed here. A configuration that cannot be read is reported by the game's own load,
+    // which follows at once; until then the radii a new configuration starts with stand in.
+    private static GameConfig SpotRadii(Bellhop.Engine.Resources.IResources resources)
+    {
+        if (resources.LoadText(GameConfig.ResourceName) is not { } text) return new GameConfig();
+        try
+        {
+            return ConfigLoader.Deserialize<GameConfig>(text, resources.PathOf(GameConfig.ResourceName));
+        }
+        catch (ConfigurationException)
+        {
+            return new GameConfig();
+        }
     }
 
     /// <summary>The build index of the loaded hotel scene, or null while none is loaded.</summary>

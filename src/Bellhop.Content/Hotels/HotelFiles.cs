@@ -1,5 +1,7 @@
 using System.Globalization;
+using Bellhop.Content.Hotels.Checks;
 using Bellhop.Content.Hotels.Format;
+using Bellhop.Engine;
 using Bellhop.Engine.Resources;
 using Game.Config;
 
@@ -13,4 +15,13 @@ public static class HotelFiles
     /// <exception cref="ConfigurationException">The file is missing or holds a value the hotel cannot be built from.</exception>
     public static HotelLayout Load(IResources resources, int number) =>
         ConfigLoader.Load<HotelLayout>(resources, ResourceName(number));
+
+    /// <summary>Reads the file and builds it aside to check its spots: reachable from the player start, none overlapping.</summary>
+    /// <exception cref="ConfigurationException">The file is missing, holds a bad value, or builds a hotel that cannot be played.</exception>
+    public static HotelLayout Check(WorldServices services, GameConfig radii, int number)
+    {
+        var layout = Load(services.Resources, number);
+        HotelSiteCheck.Check(layout, services.Resources.PathOf(ResourceName(number)), radii, services);
+        return layout;
+    }
 }

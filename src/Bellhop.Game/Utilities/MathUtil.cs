@@ -65,6 +65,12 @@ public static class MathUtil
 
     public static long IntToLong(int value) => value;
 
+    /// <summary>A cash sum that stops at the ends of the 64-bit range instead of wrapping round.</summary>
+    public static long AddCash(long cash, long amount) => long.CreateSaturating((Int128)cash + amount);
+
+    /// <summary>A progress or counter sum that stops at the ends of the 32-bit range instead of wrapping round.</summary>
+    public static int AddProgress(int progress, int amount) => int.CreateSaturating((long)progress + amount);
+
     public static float HoursToSeconds(float value) => value * 3600f;
 
     public static string SecondsToHours(float seconds)

@@ -55,8 +55,14 @@ public class GameConfigBrokenFileTests
             "$.hotels[0].label", "expected a non-empty string, found \"\""),
         ["no hotels"] = Edit(root => root["hotels"] = new JsonArray(),
             "$.hotels", "expected at least one entry, found an empty array"),
-        ["two hotels on one scene"] = Edit(root => root["hotels"]![1]!["sceneIndex"] = 1,
-            "$.hotels[1].sceneIndex", "expected a value no earlier entry uses, found 1"),
+        ["attribute walk speed near zero"] = Edit(root => root["attributeConfigs"]![1]!["nominalValue"] = 1e-30,
+            "$.attributeConfigs[1].nominalValue", "expected a number from 0.1 to 100, found 1E-30"),
+        ["bonus that stops a character"] = Edit(root => root["playerConfigs"]![1]!["infos"]![0]!["addValue"] = -4.5,
+            "$.playerConfigs[1].infos[0].addValue", "expected a bonus that keeps \"WalkSpeed\" from 0.1 to 100 (nominal 4.5), found -4.5"),
+        ["customers walking at a crawl"] = Edit(root => root["customerWalkSpeed"] = 1e-30,
+            "$.customerWalkSpeed", "expected a number from 0.1 to 100, found 1E-30"),
+        ["customers crossing the hotel in a frame"] = Edit(root => root["customerWalkSpeed"] = 1e9,
+            "$.customerWalkSpeed", "expected a number from 0.1 to 100, found 1E+09"),
         ["two characters with one index"] = Edit(root => root["playerConfigs"]![3]!["index"] = "Player1",
             "$.playerConfigs[3].index", "expected a value no earlier entry uses, found \"Player1\""),
         ["two bonuses for one attribute"] = Edit(root => root["playerConfigs"]![3]!["infos"]![1]!["type"] = "WalkSpeed",
@@ -88,6 +94,21 @@ public class GameConfigBrokenFileTests
         Assert.Equal(FilePath, error.FilePath);
         Assert.Equal(copy.JsonPath, error.JsonPath);
         Assert.Equal($"{FilePath}: {copy.JsonPath}: {copy.ExpectedAndFound}", error.Message);
+    }
+
+    [Fact]
+    public void Two_hotels_on_one_scene_index_leave_the_later_one_with_a_warning()
+    {
+        JsonNode root = JsonNode.Parse(RealContent.GameConfigText)!;
+        root["hotels"]![1]!["sceneIndex"] = 1;
+        root["playerConfigs"]![4]!["unlockConditionConfig"]!["hotelIndex"] = 1;
+        using var world = new Domain.SavedStateWorld();
+
+        GameConfig config = GameConfig.Load(new InMemoryResources(GameConfig.ResourceName, root.ToJsonString()));
+
+        Assert.Equal("CITY TOWER", config.HotelConfigMap[1].Label);
+        string warning = Assert.Single(world.Log.MessagesAt(Bellhop.Engine.Diagnostics.LogLevel.Warning));
+        Assert.StartsWith(FilePath + ": $.hotels[1].sceneIndex: ", warning, StringComparison.Ordinal);
     }
 
     [Theory]

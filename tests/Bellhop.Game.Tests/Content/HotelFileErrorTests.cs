@@ -26,7 +26,53 @@ public class HotelFileErrorTests
         { "loader carrying nothing", json => json["loaders"]![0]!["inventory"] = "None", "$.loaders[0].inventory", "a supply" },
         { "wall to itself", json => json["areas"]![0]!["permanentWalls"]![0]!["to"] = JsonNode.Parse("{\"x\": -10, \"z\": 0}"), "$.areas[0].permanentWalls[0].to", "other than from" },
         { "negative room price", json => json["rooms"]![3]!["config"]!["pricePurchase"] = -5, "$.rooms[3].config.pricePurchase", "non-negative" },
+        { "floor of 1e30", json => json["areas"]![0]!["floors"]![0]!["maxX"] = 1e30, "$.areas[0].floors[0].maxX", "from -100 to 100 (world units)" },
+        { "street of 1000 units", json => json["street"]![0]!["minX"] = -1000, "$.street[0].minX", "from -100 to 100 (world units)" },
+        { "spawn point far away", json => json["spawnPoint"]!["z"] = -500, "$.spawnPoint.z", "from -100 to 100" },
+        { "room turned past a full turn", json => json["rooms"]![1]!["facing"] = 1e30, "$.rooms[1].facing", "from -360 to 360 (degrees)" },
+        { "no rooms", json => json["rooms"] = new JsonArray(), "$.rooms", "at least one entry" },
+        { "area level beyond the last", json => json["areas"]![2]!["config"]!["targetLvl"] = 9, "$.areas[2].config.targetLvl", "a hotel level from 1 to 3" },
+        { "progress reward of int max", json => json["rooms"]![1]!["config"]!["purchaseProgressReward"] = int.MaxValue, "$.rooms[1].config.purchaseProgressReward", "within 2147483647" },
     };
+
+    public static TheoryData<string, Action<JsonNode>, string, string> UnplayableHotels => new()
+    {
+        { "wall across the entrance", json => json["areas"]![0]!["permanentWalls"]!.AsArray().Add(JsonNode.Parse("{\"from\": {\"x\": -1.5, \"z\": 0}, \"to\": {\"x\": 1.5, \"z\": 0}}")), "$.spawnPoint", "walked to from the player start" },
+        { "room out of reach", json => json["rooms"]![3]!["at"] = JsonNode.Parse("{\"x\": 60, \"z\": 60}"), "$.rooms[3]", "out of reach" },
+        { "player start in a wall", json => json["playerStart"] = JsonNode.Parse("{\"x\": 80, \"z\": 80}"), "$.playerStart", "walkable ground" },
+        { "two rooms' spots overlapping", json => json["rooms"]![2]!["at"]!["z"] = 11.4, "$.rooms[2]", "radii apart" },
+        { "a room moved onto a toilet", json => json["rooms"]![0]!["at"] = JsonNode.Parse("{\"x\": -6.3, \"z\": 5.0}"), "$.toilets[0]", "from the Clean spot" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnplayableHotels))]
+    public void A_hotel_file_whose_built_hotel_cannot_be_played_is_refused_naming_the_place(
+        string fault, Action<JsonNode> breakIt, string jsonPath, string expected)
+    {
+        var json = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
+        breakIt(json);
+        var resources = new InMemoryResources(Name, json.ToJsonString());
+        using var game = new GameFixture(resources: resources);
+        var radii = ConfigLoader.Deserialize<GameConfig>(RealContent.GameConfigText, "GameConfig.json");
+
+        var error = Assert.Throws<ConfigurationException>(() => HotelFiles.Check(game.World.Services, radii, 1));
+
+        Assert.Equal(resources.PathOf(Name), error.FilePath);
+        Assert.True(error.JsonPath.StartsWith(jsonPath, StringComparison.Ordinal), $"{fault}: {error.Message}");
+        Assert.Contains(expected, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_hotels_of_the_game_are_accepted_with_every_spot_reachable_and_none_overlapping(int number)
+    {
+        using var game = new GameFixture();
+        var radii = ConfigLoader.Deserialize<GameConfig>(RealContent.GameConfigText, "GameConfig.json");
+
+        HotelFiles.Check(game.World.Services, radii, number);
+    }
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]

@@ -39,7 +39,6 @@ public class GameModelTests
         { "look", m => m.SavePlaceVisualIndex(Room3, 2), m => m.LoadPlaceVisualIndex(Room3), "VisualIndexHotel2Room3", 2, 2 },
         { "visits", m => m.SaveVisitsCount(Room3, 9), m => m.LoadVisitsCount(Room3), "VisitsCountHotel2Room3", 9, 9 },
         { "cash beyond 32 bits", m => m.SavePlaceCash(Room3, 5_000_000_000), m => m.LoadPlaceCash(Room3), "CashHotel2Room3", "5000000000", 5_000_000_000L },
-        { "negative cash", m => m.SavePlaceCash(Room3, -12), m => m.LoadPlaceCash(Room3), "CashHotel2Room3", "-12", -12L },
         { "watched ads", m => { m.SaveWatchAdsTimes(); m.SaveWatchAdsTimes(); }, m => m.LoadWatchAdsTimes(), "watch_ads_times", 2, 2 },
         { "login day", m => m.SaveLoginDay(), m => m.LoadLoginDays(), "login_days", 2, 2 },
         { "login days reset", m => { m.SaveLoginDay(); m.ResetLoginDays(); }, m => m.LoadLoginDays(), "login_days", 1, 1 },
@@ -175,6 +174,103 @@ public class GameModelTests
         Assert.Equal(text, world.Preferences.GetString("CashHotel1Room0"));
     }
 
+    public static TheoryData<string, string, object, Func<GameModel, object>, object> OutOfRange => new()
+    {
+        { "hotel level 0", "HotelLvl2", 0, m => m.LoadLvl(), 1 },
+        { "negative hotel level", "HotelLvl2", -4, m => m.LoadLvl(), 1 },
+        { "negative progress", "HotelProgress2", -100, m => m.LoadProgress(), 0 },
+        { "negative progress in flight", "HotelProgressInFlight2", -3, m => m.LoadProgressInFlight(), 0 },
+        { "negative room level", "LvlHotel2Room3", -3, m => m.LoadPlaceLvl(Room3), 0 },
+        { "negative look", "VisualIndexHotel2Room3", -1, m => m.LoadPlaceVisualIndex(Room3), 0 },
+        { "negative visits", "VisitsCountHotel2Room3", int.MinValue, m => m.LoadVisitsCount(Room3), 0 },
+        { "negative pile cash", "CashHotel2Room3", "-12", m => m.LoadPlaceCash(Room3), 0L },
+        { "negative ads watched", "watch_ads_times", -2, m => m.LoadWatchAdsTimes(), 0 },
+        { "login days 0", "login_days", 0, m => m.LoadLoginDays(), 1 },
+        { "rewards due of no level", "HotelLvlRewardsDue2", "3,x,-1,3", m => string.Join(',', m.LoadLvlRewardsDue()), "3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_saved_value_out_of_range_reads_as_the_nearest_sound_value_and_is_logged_once(
+        string what, string key, object stored, Func<GameModel, object> load, object loaded)
+    {
+        using var world = new SavedStateWorld();
+        if (stored is string text) world.Preferences.SetString(key, text);
+        else world.Preferences.SetInt(key, (int)stored);
+        var model = new GameModel { Hotel = 2 };
+
+        Assert.Equal(loaded, load(model));
+        Assert.Equal(loaded, load(model));
+
+        var warning = Assert.Single(world.Log.MessagesAt(LogLevel.Warning));
+        Assert.True(warning.Contains(key, StringComparison.Ordinal), what + ": " + warning);
+    }
+
+    [Fact]
+    public void A_negative_saved_cash_reads_as_zero()
+    {
+        using var world = new SavedStateWorld();
+        world.Preferences.SetString("model", """{"Cash":-5}""");
+
+        Assert.Equal(0, GameModel.Load(SavedStateWorld.Config).Cash);
+        Assert.Single(world.Log.MessagesAt(LogLevel.Warning));
+    }
+
+    public static TheoryData<string, Action<GameModel>, Func<GameModel, object>, object> Saturating => new()
+    {
+        { "pile collected onto long max cash", m => { m.Cash = long.MaxValue; m.SaveCashCollected(Room3, 40); }, m => m.Cash, long.MaxValue },
+        { "pile collected onto cash just below the top", m => { m.Cash = long.MaxValue - 10; m.SaveCashCollected(Room3, 40); }, m => m.Cash, long.MaxValue },
+        { "progress held at int max", m => { m.SaveProgress(0); m.HoldProgressInFlight(int.MaxValue); m.HoldProgressInFlight(5); }, m => m.LoadProgressInFlight(), int.MaxValue },
+        { "more counted than held", m => { m.HoldProgressInFlight(2); m.CountProgressInFlight(5); }, m => m.LoadProgressInFlight(), 0 },
+        { "watched ads at int max", m => { Store.SetInt("watch_ads_times", int.MaxValue); m.SaveWatchAdsTimes(); }, m => m.LoadWatchAdsTimes(), int.MaxValue },
+        { "login days at int max", m => { Store.SetInt("login_days", int.MaxValue); m.SaveLoginDay(); }, m => m.LoadLoginDays(), int.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(Saturating))]
+    public void Cash_and_counter_sums_stop_at_the_top_of_their_range_instead_of_wrapping(
+        string what, Action<GameModel> act, Func<GameModel, object> load, object expected)
+    {
+        using var world = new SavedStateWorld();
+        var model = new GameModel { Hotel = 2 };
+
+        act(model);
+
+        Assert.True(Equals(expected, load(model)), what + ": " + load(model));
+    }
+
+    [Fact]
+    public void Collecting_a_pile_moves_its_cash_to_the_player_in_one_save()
+    {
+        using var world = new SavedStateWorld();
+        var model = new GameModel { Hotel = 2, Cash = 10 };
+        model.SavePlaceCash(Room3, 25);
+
+        model.SaveCashCollected(Room3, 25);
+
+        var reopened = world.Memory.Reopen();
+        Assert.Equal("0", reopened.GetString("CashHotel2Room3"));
+        Assert.Contains("\"Cash\":35", reopened.GetString("model"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_level_reward_is_claimed_once_per_hotel_and_level()
+    {
+        using var world = new SavedStateWorld();
+        var model = new GameModel { Hotel = 2 };
+        model.HoldLvlReward(3);
+        model.HoldLvlReward(2);
+        model.HoldLvlReward(3);
+        model.Save();
+
+        Assert.Equal([2, 3], model.LoadLvlRewardsDue());
+        Assert.False(model.ClaimLvlReward(1, 3));
+        Assert.True(model.ClaimLvlReward(2, 3));
+        Assert.False(model.ClaimLvlReward(2, 3));
+        model.Save();
+        Assert.Equal("2", world.Memory.Reopen().GetString("HotelLvlRewardsDue2"));
+    }
+
     [Fact]
     public void Remove_deletes_only_the_model_and_saves()
     {
@@ -189,6 +285,8 @@ public class GameModelTests
         Assert.False(reopened.HasKey("model"));
         Assert.Equal(3, reopened.GetInt("HotelLvl1"));
     }
+
+    private static IPreferences Store => Bellhop.Engine.Ambient.RequireWorld().Services.Preferences;
 
     private sealed class UncopyablePreferences : IPreferences
     {

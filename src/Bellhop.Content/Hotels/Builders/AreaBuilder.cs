@@ -21,6 +21,7 @@ public static class AreaBuilder
     {
         var number = area.Config.Number;
         var root = hotel.Group("Areas").CreateChild("Area" + number);
+        root.AddComponent<PlaceOrigin>().Record = area;
         var view = root.AddComponent<AreaView>();
         view.Type = EntityType.Area;
         view.Config = area.Config;

@@ -12,6 +12,7 @@ public static class PlaceFrame
         var root = parent.CreateChild(name);
         root.Transform.LocalPosition = place.At.ToVector3();
         root.Transform.LocalEulerAngles = new Vector3(0f, place.Facing, 0f);
+        root.AddComponent<PlaceOrigin>().Record = place;
         return root;
     }
 }

@@ -15,7 +15,7 @@ public static class ReceptionBuilder
     public const int DeskPositionCount = 3;
 
     // The middle position opens first, then the left one, then the right one.
-    private static readonly float[] DeskPositionXs = [0f, -1.4f, 1.4f];
+    private static readonly float[] DeskPositionXs = [0f, -Furniture.DeskMonitorSpacing, Furniture.DeskMonitorSpacing];
 
     public static ReceptionParts Build(HotelBuild hotel, ReceptionLayout reception)
     {
@@ -31,8 +31,8 @@ public static class ReceptionBuilder
             positions[i] = Spots.Work<ItemFillBarView>(root, "DeskPosition" + i, new Vector3(DeskPositionXs[i], 0f, -1.3f), ItemType.ReceptionDesk, Palette.WorkPad);
 
         var (line, places) = QueueBuilder.Build(root, reception.Queue);
-        var (buySpot, tag) = Spots.Buy(root, new Vector3(-3.2f, 0f, -0.7f), "RECEPTION");
-        var (cashSpot, pile) = Spots.CashPile(root, new Vector3(3.2f, 0f, 0.9f));
+        var (buySpot, tag) = Spots.Buy(root, new Vector3(-3f, 0f, 2f), "RECEPTION");
+        var (cashSpot, pile) = Spots.CashPile(root, new Vector3(3f, 0f, 2f));
         return new ReceptionParts(reception, root, furniture, positions, line, places, buySpot, tag, cashSpot, pile);
     }
 }

@@ -65,8 +65,8 @@ public static class RoomBuilder
 
         var customer = Shapes.Child(root, "CustomerPosition", new Vector3(bedXs[0], 0f, BedCentreZ + SleepDistance));
 
-        var (buySpot, tag) = Spots.Buy(root, new Vector3(-1.2f, 0f, OutsideZ), "ROOM");
-        var (cashSpot, pile) = Spots.CashPile(root, new Vector3(1.3f, 0f, OutsideZ));
+        var (buySpot, tag) = Spots.Buy(root, new Vector3(-1f, 0f, OutsideZ + 0.6f), "ROOM");
+        var (cashSpot, pile) = Spots.CashPile(root, new Vector3(1f, 0f, OutsideZ));
 
         view.HudView = tag;
         view.ItemBuyUpdateView = buySpot;

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Bellhop.Content.Hotels.Checks;
 using Game.Config;
 
 namespace Bellhop.Content.Hotels.Format;
@@ -61,6 +62,8 @@ public sealed class HotelLayout : IConfigRecord
 
     public void Validate(ConfigValidator validator, string path)
     {
+        // Numbers far out of range come first: the checks below would compute with them.
+        CoordinateRange.Check(validator, LayoutRecords.Of(this));
         validator.NotEmpty(path, nameof(Name), Name);
         validator.NotEmpty(path, nameof(Looks), Looks);
         validator.Each(path, nameof(Looks), Looks);
@@ -72,6 +75,7 @@ public sealed class HotelLayout : IConfigRecord
         validator.NotEmpty(path, nameof(Areas), Areas);
         validator.Each(path, nameof(Areas), Areas);
         Reception.Validate(validator, ConfigValidator.Member(path, nameof(Reception)));
+        validator.NotEmpty(path, nameof(Rooms), Rooms);
         validator.Each(path, nameof(Rooms), Rooms);
         validator.Each(path, nameof(Toilets), Toilets);
         Utility.Validate(validator, ConfigValidator.Member(path, nameof(Utility)));
@@ -80,6 +84,7 @@ public sealed class HotelLayout : IConfigRecord
         Elevator.Validate(validator, ConfigValidator.Member(path, nameof(Elevator)));
         CheckAreas(validator, path);
         CheckPlaces(validator, path);
+        CheckProgressTotal(validator, path);
     }
 
     /// <summary>The area with this number; areas are numbered from 1 in file order.</summary>
@@ -96,6 +101,9 @@ public sealed class HotelLayout : IConfigRecord
             var config = Areas[i].Config;
             if (config.Number != i + 1)
                 throw validator.Error(ConfigValidator.Member(configPath, nameof(AreaConfig.Number)), (i + 1) + ", the area's place in the list", ConfigValidator.Format(config.Number));
+            // Levels run from 1 to one past the last area; each level below the last pays the reward of the area it opens.
+            if (config.TargetLvl > Areas.Count)
+                throw validator.Error(ConfigValidator.Member(configPath, nameof(AreaConfig.TargetLvl)), "a hotel level from 1 to " + Areas.Count + ", one the hotel reaches before its last", ConfigValidator.Format(config.TargetLvl));
             validator.Unique(targetLevels, config.TargetLvl, configPath, nameof(AreaConfig.TargetLvl));
             var walls = Areas[i].HidingWalls;
             for (var w = 0; w < walls.Count; w++)
@@ -144,6 +152,34 @@ public sealed class HotelLayout : IConfigRecord
 
         CheckArea(validator, ConfigValidator.Member(ConfigValidator.Member(path, nameof(Utility)), nameof(UtilityLayout.Config)), Utility.Config.Area);
         CheckArea(validator, ConfigValidator.Member(ConfigValidator.Member(path, nameof(Elevator)), nameof(ElevatorLayout.Config)), Elevator.Config.Area);
+    }
+
+    // Progress is counted in 32 bits: every reward of the hotel together must fit, or the level targets would wrap.
+    private void CheckProgressTotal(ConfigValidator validator, string path)
+    {
+        long total = 0;
+        for (var i = 0; i < Rooms.Count; i++)
+        {
+            var config = Rooms[i].Config;
+            var configPath = ConfigValidator.Member(ConfigValidator.Element(path, nameof(Rooms), i), nameof(RoomLayout.Config));
+            total += config.PurchaseProgressReward;
+            CheckTotal(validator, configPath, nameof(RoomConfig.PurchaseProgressReward), config.PurchaseProgressReward, total);
+            total += (long)config.UpdateProgressReward * Math.Max(0, config.Lvls.Count - 1);
+            CheckTotal(validator, configPath, nameof(RoomConfig.UpdateProgressReward), config.UpdateProgressReward, total);
+        }
+
+        for (var i = 0; i < Toilets.Count; i++)
+        {
+            var config = Toilets[i].Config;
+            total += config.PurchaseProgressReward;
+            CheckTotal(validator, ConfigValidator.Member(ConfigValidator.Element(path, nameof(Toilets), i), nameof(ToiletLayout.Config)), nameof(ToiletConfig.PurchaseProgressReward), config.PurchaseProgressReward, total);
+        }
+    }
+
+    private static void CheckTotal(ConfigValidator validator, string configPath, string propertyName, int value, long total)
+    {
+        if (total > int.MaxValue)
+            throw validator.Error(ConfigValidator.Member(configPath, propertyName), "a reward that keeps the hotel's progress total within " + int.MaxValue, ConfigValidator.Format(value));
     }
 
     private void CheckArea(ConfigValidator validator, string configPath, int area)

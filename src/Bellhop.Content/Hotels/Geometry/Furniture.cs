@@ -14,6 +14,9 @@ public static class Furniture
 {
     public const float BedLength = 2f;
 
+    /// <summary>Between the reception desk's monitors, one per desk position; wide enough that the positions do not overlap.</summary>
+    public const float DeskMonitorSpacing = 1.55f;
+
     /// <summary>A bed with its head toward −Z: made, or slept in with the blanket thrown back.</summary>
     public static void Bed(SceneObject target, float width, Color blanket, bool made)
     {
@@ -66,8 +69,8 @@ public static class Furniture
         Shapes.Block(desk, 0f, 0.41f, new Vector3(4.2f, 0.08f, 0.02f), Palette.Gold, 0.72f);
         for (var i = -1; i <= 1; i++)
         {
-            Shapes.Block(desk, i * 1.4f, -0.12f, new Vector3(0.5f, 0.34f, 0.05f), Palette.DarkMetal, 1.12f);
-            Shapes.Block(desk, i * 1.4f, -0.2f, new Vector3(0.12f, 0.05f, 0.12f), Palette.DarkMetal, 1.07f);
+            Shapes.Block(desk, i * DeskMonitorSpacing, -0.12f, new Vector3(0.5f, 0.34f, 0.05f), Palette.DarkMetal, 1.12f);
+            Shapes.Block(desk, i * DeskMonitorSpacing, -0.2f, new Vector3(0.12f, 0.05f, 0.12f), Palette.DarkMetal, 1.07f);
         }
 
         Shapes.Sphere(desk, new Vector3(0.6f, 1.12f, 0.25f), new Vector3(0.14f, 0.1f, 0.14f), Palette.Gold);

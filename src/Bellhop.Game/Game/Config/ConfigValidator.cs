@@ -38,6 +38,15 @@ public sealed class ConfigValidator
         }
     }
 
+    /// <summary>Fails on a number outside [min, max], and on one that is not a number at all.</summary>
+    public void InRange(string path, string propertyName, float value, float min, float max)
+    {
+        if (!(value >= min && value <= max))
+        {
+            throw Error(Member(path, propertyName), "a number from " + Format(min) + " to " + Format(max), Format(value));
+        }
+    }
+
     public void Positive(string path, string propertyName, float value)
     {
         if (value <= 0f)

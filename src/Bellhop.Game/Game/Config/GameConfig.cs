@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Bellhop.Engine.Resources;
 using Game.Config.Players;
 using Game.Config.Shop;
+using Logger;
 
 namespace Game.Config;
 
@@ -10,6 +11,10 @@ public sealed class GameConfig : IConfigRecord
 {
     /// <summary>Name of the resource the configuration is loaded from.</summary>
     public const string ResourceName = "GameConfig";
+
+    private const float MinSpeed = 0.1f;
+    private const float MaxWalkSpeed = 100f;
+    private const float MaxRotateSpeed = 1000f;
 
     private readonly Dictionary<int, HotelConfig> _hotelConfigMap = [];
     private readonly Dictionary<AttributeType, AttributeConfig> _attributesMap = [];
@@ -158,6 +163,7 @@ public sealed class GameConfig : IConfigRecord
         ValidateDefaultHotel(validator, path, sceneIndexes);
         ValidateAttributes(validator, path);
         ValidatePlayers(validator, path, sceneIndexes);
+        ValidateCharacterSpeeds(validator, path);
         validator.AtLeast(path, nameof(AllScenariosDurationHrs), AllScenariosDurationHrs, 1);
         validator.AtLeast(path, nameof(NoScenarioDurationMinutes), NoScenarioDurationMinutes, 1);
         ValidateShopProducts(validator, path);
@@ -174,8 +180,40 @@ public sealed class GameConfig : IConfigRecord
         validator.Positive(path, nameof(UtilityItemRadius), UtilityItemRadius);
         validator.Positive(path, nameof(ElevatorItemRadius), ElevatorItemRadius);
         validator.Positive(path, nameof(EntityRadius), EntityRadius);
-        validator.Positive(path, nameof(CustomerRotationSpeed), CustomerRotationSpeed);
-        validator.Positive(path, nameof(CustomerWalkSpeed), CustomerWalkSpeed);
+        validator.InRange(path, nameof(CustomerRotationSpeed), CustomerRotationSpeed, MinSpeed, MaxRotateSpeed);
+        validator.InRange(path, nameof(CustomerWalkSpeed), CustomerWalkSpeed, MinSpeed, MaxWalkSpeed);
+    }
+
+    // A character's speed once its bonus is added: near zero it never arrives, far up it crosses a hotel in a frame.
+    private void ValidateCharacterSpeeds(ConfigValidator validator, string path)
+    {
+        for (int a = 0; a < AttributeConfigs.Count; a++)
+        {
+            AttributeConfig attribute = AttributeConfigs[a];
+            float max = attribute.Type switch
+            {
+                AttributeType.WalkSpeed => MaxWalkSpeed,
+                AttributeType.RotateSpeed => MaxRotateSpeed,
+                _ => float.NaN,
+            };
+            if (float.IsNaN(max)) continue;
+            validator.InRange(ConfigValidator.Element(path, nameof(AttributeConfigs), a), nameof(AttributeConfig.NominalValue), attribute.NominalValue, MinSpeed, max);
+            for (int p = 0; p < PlayerConfigs.Count; p++)
+            {
+                IReadOnlyList<AttributeInfo> infos = PlayerConfigs[p].Infos;
+                for (int i = 0; i < infos.Count; i++)
+                {
+                    if (infos[i].Type != attribute.Type) continue;
+                    float value = attribute.NominalValue + infos[i].AddValue;
+                    if (value >= MinSpeed && value <= max) continue;
+                    string infoPath = ConfigValidator.Element(ConfigValidator.Element(path, nameof(PlayerConfigs), p), nameof(PlayerConfig.Infos), i);
+                    throw validator.Error(
+                        ConfigValidator.Member(infoPath, nameof(AttributeInfo.AddValue)),
+                        "a bonus that keeps " + ConfigValidator.Format(attribute.Type) + " from " + ConfigValidator.Format(MinSpeed) + " to " + ConfigValidator.Format(max) + " (nominal " + ConfigValidator.Format(attribute.NominalValue) + ")",
+                        ConfigValidator.Format(infos[i].AddValue));
+                }
+            }
+        }
     }
 
     private HashSet<int> ValidateHotels(ConfigValidator validator, string path)
@@ -185,7 +223,12 @@ public sealed class GameConfig : IConfigRecord
         var sceneIndexes = new HashSet<int>();
         for (int i = 0; i < Hotels.Count; i++)
         {
-            validator.Unique(sceneIndexes, Hotels[i].SceneIndex, ConfigValidator.Element(path, nameof(Hotels), i), nameof(HotelConfig.SceneIndex));
+            // The later entry replaces the earlier one in the map; worth a word, not a refusal.
+            if (!sceneIndexes.Add(Hotels[i].SceneIndex))
+            {
+                Log.Warning(validator.FilePath + ": " + ConfigValidator.Member(ConfigValidator.Element(path, nameof(Hotels), i), nameof(HotelConfig.SceneIndex))
+                    + ": the scene index " + Hotels[i].SceneIndex + " is configured before; this later hotel replaces the earlier one.");
+            }
         }
 
         return sceneIndexes;

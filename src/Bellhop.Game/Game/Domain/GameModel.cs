@@ -8,6 +8,7 @@ using Game.Level.Entity;
 using Game.Level.Inventory;
 using Game.Modules.GuideModule;
 using Logger;
+using Utilities;
 
 namespace Game.Domain;
 
@@ -31,10 +32,16 @@ public sealed class GameModel : Observable
     public const string kScenarioDate = "scenarioDate";
     public const string kAllScenariosDate = "allScenariosDate";
 
+    // Earned but not counted yet, per hotel: progress whose sprites are still flying, and the levels whose
+    // level-up reward waits for its pop-up to be claimed.
+    public const string kHotelProgressInFlight = "HotelProgressInFlight";
+    public const string kHotelLvlRewardsDue = "HotelLvlRewardsDue";
+
     // The observable base has public read-only state of its own that does not belong in the saved text.
     private static readonly JsonSerializerOptions JsonOptions = new() { IgnoreReadOnlyProperties = true };
 
     private readonly SaveKeys _keys = new();
+    private readonly HashSet<string> _reportedKeys = [];
 
     /// <summary>The selected player character (a player index).</summary>
     [JsonInclude, JsonPropertyOrder(0)]
@@ -117,11 +124,11 @@ public sealed class GameModel : Observable
         store.Save();
     }
 
-    public int LoadLvl() => SaveServices.Preferences.GetInt(HotelKey(kHotelLvl), 1);
+    public int LoadLvl() => LoadAtLeast(HotelKey(kHotelLvl), 1, 1);
 
     public void SaveLvl(int lvl) => SaveInt(HotelKey(kHotelLvl), lvl);
 
-    public int LoadProgress() => SaveServices.Preferences.GetInt(HotelKey(kHotelProgress));
+    public int LoadProgress() => LoadAtLeast(HotelKey(kHotelProgress), 0, 0);
 
     public void SaveProgress(int progress) => SaveInt(HotelKey(kHotelProgress), progress);
 
@@ -131,28 +138,35 @@ public sealed class GameModel : Observable
 
     /// <summary>Whether the place is bought; the first area and the first room of the current hotel always are.</summary>
     public bool LoadPlaceIsPurchased(string id) =>
-        id == GenerateEntityID(Hotel, EntityType.Area, 1)
-        || id == GenerateEntityID(Hotel, EntityType.Room, 0)
-        || SaveServices.Preferences.GetInt(_keys.Place(kIsPurchased, id)) == 1;
+        IsAlwaysPurchased(id) || SaveServices.Preferences.GetInt(_keys.Place(kIsPurchased, id)) == 1;
+
+    /// <summary>The first area and the first room of the current hotel: bought from the start, never paid for.</summary>
+    public bool IsAlwaysPurchased(string id) =>
+        id == GenerateEntityID(Hotel, EntityType.Area, 1) || id == GenerateEntityID(Hotel, EntityType.Room, 0);
 
     public void SavePlaceIsPurchased(string id) => SaveInt(_keys.Place(kIsPurchased, id), 1);
 
-    public int LoadPlaceLvl(string id) => SaveServices.Preferences.GetInt(_keys.Place(kLvl, id));
+    public int LoadPlaceLvl(string id) => LoadAtLeast(_keys.Place(kLvl, id), 0, 0);
 
     public void SavePlaceLvl(string id, int lvl) => SaveInt(_keys.Place(kLvl, id), lvl);
 
-    public int LoadPlaceVisualIndex(string id) => SaveServices.Preferences.GetInt(_keys.Place(kVisualIndex, id));
+    public int LoadPlaceVisualIndex(string id) => LoadAtLeast(_keys.Place(kVisualIndex, id), 0, 0);
 
     public void SavePlaceVisualIndex(string id, int visualIndex) => SaveInt(_keys.Place(kVisualIndex, id), visualIndex);
 
-    /// <summary>The cash on the place's pile; a stored text that is not a whole number reads as 0 and is logged.</summary>
+    /// <summary>The cash on the place's pile; a stored text that is not a whole number, or a negative one, reads as 0 and is logged.</summary>
     public long LoadPlaceCash(string id)
     {
         var key = _keys.Place(kCash, id);
         var text = SaveServices.Preferences.GetString(key, "0");
-        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var cash)) return cash;
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var cash))
+        {
+            Log.Error($"The saved cash \"{text}\" under \"{key}\" is not a whole number; it reads as 0.");
+            return 0;
+        }
 
-        Log.Error($"The saved cash \"{text}\" under \"{key}\" is not a whole number; it reads as 0.");
+        if (cash >= 0) return cash;
+        ReportOutOfRange(key, text, "0");
         return 0;
     }
 
@@ -163,21 +177,76 @@ public sealed class GameModel : Observable
         store.Save();
     }
 
-    public int LoadVisitsCount(string id) => SaveServices.Preferences.GetInt(_keys.Place(kVisitsCount, id));
+    /// <summary>Moves a cash pile's whole cash to the player in one save, so no stop can lose it or count it twice.</summary>
+    public void SaveCashCollected(string id, long amount)
+    {
+        Cash = MathUtil.AddCash(Cash, amount);
+        SaveServices.Preferences.SetString(_keys.Place(kCash, id), "0");
+        Save();
+    }
+
+    public int LoadVisitsCount(string id) => LoadAtLeast(_keys.Place(kVisitsCount, id), 0, 0);
 
     public void SaveVisitsCount(string id, int numberOfVisits) => SaveInt(_keys.Place(kVisitsCount, id), numberOfVisits);
 
-    public int LoadWatchAdsTimes() => SaveServices.Preferences.GetInt(GameConstants.kWatchAdsTimes);
+    public int LoadWatchAdsTimes() => LoadAtLeast(GameConstants.kWatchAdsTimes, 0, 0);
 
     /// <summary>Counts one more watched rewarded advertisement.</summary>
-    public void SaveWatchAdsTimes() => SaveInt(GameConstants.kWatchAdsTimes, LoadWatchAdsTimes() + 1);
+    public void SaveWatchAdsTimes() => SaveInt(GameConstants.kWatchAdsTimes, MathUtil.AddProgress(LoadWatchAdsTimes(), 1));
 
-    public int LoadLoginDays() => SaveServices.Preferences.GetInt(GameConstants.kLoginDays, 1);
+    public int LoadLoginDays() => LoadAtLeast(GameConstants.kLoginDays, 1, 1);
 
     /// <summary>Counts one more consecutive login day.</summary>
-    public void SaveLoginDay() => SaveInt(GameConstants.kLoginDays, LoadLoginDays() + 1);
+    public void SaveLoginDay() => SaveInt(GameConstants.kLoginDays, MathUtil.AddProgress(LoadLoginDays(), 1));
 
     public void ResetLoginDays() => SaveInt(GameConstants.kLoginDays, 1);
+
+    // Earned but not counted yet (see kHotelProgressInFlight): each write goes out with the save that follows it.
+
+    /// <summary>Progress points of the current hotel that were earned but whose sprites have not landed yet.</summary>
+    public int LoadProgressInFlight() => LoadAtLeast(HotelKey(kHotelProgressInFlight), 0, 0);
+
+    /// <summary>
+    /// Adds points to the progress in flight without saving: the purchase that earned them saves next, so the two
+    /// are written together.
+    /// </summary>
+    public void HoldProgressInFlight(int points)
+    {
+        if (points < 1) return;
+        SaveServices.Preferences.SetInt(HotelKey(kHotelProgressInFlight), MathUtil.AddProgress(LoadProgressInFlight(), points));
+    }
+
+    /// <summary>Takes landed points off the progress in flight without saving; the progress they raise saves next.</summary>
+    public void CountProgressInFlight(int points)
+    {
+        var left = LoadProgressInFlight() - points;
+        SaveServices.Preferences.SetInt(HotelKey(kHotelProgressInFlight), left < 0 ? 0 : left);
+    }
+
+    /// <summary>The levels of the current hotel whose level-up reward is not claimed yet, lowest first.</summary>
+    public List<int> LoadLvlRewardsDue() => LoadLvlRewardsDue(Hotel);
+
+    /// <summary>Marks a level's reward as due without saving; the raised level saves next.</summary>
+    public void HoldLvlReward(int lvl)
+    {
+        var due = LoadLvlRewardsDue(Hotel);
+        if (due.Contains(lvl)) return;
+        due.Add(lvl);
+        due.Sort();
+        StoreLvlRewardsDue(Hotel, due);
+    }
+
+    /// <summary>
+    /// Marks a level's reward of a hotel as paid without saving; the cash it pays saves next. False when it was not
+    /// due (already paid), so a reward is paid once however many pop-ups show it.
+    /// </summary>
+    public bool ClaimLvlReward(int hotel, int lvl)
+    {
+        var due = LoadLvlRewardsDue(hotel);
+        if (!due.Remove(lvl)) return false;
+        StoreLvlRewardsDue(hotel, due);
+        return true;
+    }
 
     private static GameModel NewGame(GameConfig config)
     {
@@ -191,7 +260,50 @@ public sealed class GameModel : Observable
         var model = JsonSerializer.Deserialize<GameModel>(json, JsonOptions)
             ?? throw new JsonException("The saved game model is null.");
         model.InventoryTypes ??= [];
+        if (model.Cash < 0)
+        {
+            model.ReportOutOfRange(kModel + ".Cash", model.Cash.ToString(CultureInfo.InvariantCulture), "0");
+            model.Cash = 0;
+        }
+
         return model;
+    }
+
+    private List<int> LoadLvlRewardsDue(int hotel)
+    {
+        var key = _keys.Hotel(kHotelLvlRewardsDue, hotel);
+        var text = SaveServices.Preferences.GetString(key);
+        var due = new List<int>();
+        if (text.Length == 0) return due;
+        foreach (var part in text.Split(','))
+        {
+            if (int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var lvl) && lvl > 0 && !due.Contains(lvl)) due.Add(lvl);
+            else ReportOutOfRange(key, text, "its levels above 0");
+        }
+
+        due.Sort();
+        return due;
+    }
+
+    private void StoreLvlRewardsDue(int hotel, List<int> due)
+    {
+        var key = _keys.Hotel(kHotelLvlRewardsDue, hotel);
+        if (due.Count == 0) SaveServices.Preferences.DeleteKey(key);
+        else SaveServices.Preferences.SetString(key, string.Join(',', due));
+    }
+
+    // A value below its range (a damaged or hand-edited store) would leave a hotel that can never move on.
+    private int LoadAtLeast(string key, int min, int defaultValue)
+    {
+        var value = SaveServices.Preferences.GetInt(key, defaultValue);
+        if (value >= min) return value;
+        ReportOutOfRange(key, value.ToString(CultureInfo.InvariantCulture), min.ToString(CultureInfo.InvariantCulture));
+        return min;
+    }
+
+    private void ReportOutOfRange(string key, string found, string readAs)
+    {
+        if (_reportedKeys.Add(key)) Log.Warning($"The saved value {found} under \"{key}\" is out of range; it reads as {readAs}.");
     }
 
     private static void DiscardSavedState(IPreferences store, JsonException error)

@@ -63,6 +63,7 @@ public sealed class GamePlayState : GameState
         joystick.SetEnabled(true);
 
         _gameManager.Player.SwitchToState(new PlayerIdleState());
+        _levelModules.OfType<UISpritesModule>().Single().ResumeEarned();
     }
 
     public override void Dispose()

@@ -117,11 +117,8 @@ public sealed class CashModule : Module<CashModuleView>
 
         var game = _gameManager.Model;
         model.Cash = 0;
-        game.SavePlaceCash(model.ID, 0);
+        game.SaveCashCollected(model.ID, amount);
         model.SetChanged();
-
-        game.Cash += amount;
-        game.Save();
         game.SetChanged();
     }
 

@@ -11,6 +11,7 @@ using Game.Level.Units.States;
 using Game.Managers;
 using Game.UI.Core;
 using Injection;
+using Utilities;
 
 namespace Game.Modules.ReceptionModule;
 
@@ -183,7 +184,7 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
         line.RearrangeCustomersLine();
 
         var model = _reception.Model;
-        model.Cash += room.Model.EntranceFee;
+        model.Cash = MathUtil.AddCash(model.Cash, room.Model.EntranceFee);
         model.SetChanged();
         _gameManager.Model.SavePlaceCash(model.ID, model.Cash);
 

@@ -6,6 +6,7 @@ using Game.UI;
 using Game.UI.Hud;
 using Injection;
 using Logger;
+using Utilities;
 
 namespace Game.Modules.UISpritesModule;
 
@@ -35,8 +36,9 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
     public override void Initialize() => _gameManager.ADD_GAME_PROGRESS += AddGameProgress;
 
     /// <summary>
-    /// Also ends a run still in flight: its remaining points belong to the level being left, and counting them
-    /// later would write them into whichever hotel is current by then.
+    /// Also ends a run still in flight: its remaining points belong to the hotel being left, and counting them
+    /// later would write them into whichever hotel is current by then. They stay saved in flight for their own hotel,
+    /// which counts them when it is played again.
     /// </summary>
     public override void Dispose()
     {
@@ -59,7 +61,8 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
     public void OnOneFinished()
     {
         var model = _gameManager.Model;
-        var progress = model.LoadProgress() + 1;
+        var progress = MathUtil.AddProgress(model.LoadProgress(), 1);
+        model.CountProgressInFlight(1);
         model.SaveProgress(progress);
         _gameManager.FireProgressChanged(progress);
         CheckIfReachNewLvl(progress);
@@ -75,9 +78,24 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
         if (_levelView.MaxProgress(lvl) > progress) return;
         if (lvl + 1 > _levelView.MaxLevels) return;
         var reward = Reward(lvl);
+        model.HoldLvlReward(lvl + 1);
         model.SaveLvl(lvl + 1);
         _gameManager.FireLevelChanged(model.LoadLvl());
         _hudManager.ShowAdditional<LevelUpHudMediator>(reward);
+    }
+
+    /// <summary>
+    /// Settles what an earlier run of this hotel earned and could not finish: the level-up pop-ups not claimed open
+    /// again, and the progress still in flight flies to the bar again. Called once the level is playable.
+    /// </summary>
+    public void ResumeEarned()
+    {
+        var model = _gameManager.Model;
+        new SavedProgressRepair(_gameManager, _levelView).Repair();
+        foreach (var lvl in model.LoadLvlRewardsDue())
+            _hudManager.ShowAdditional<LevelUpHudMediator>(Reward(lvl - 1), lvl);
+        var inFlight = model.LoadProgressInFlight();
+        if (inFlight > 0) AddGameProgress(_gameManager.Player.View.Position, inFlight);
     }
 
     public void OnAllFinished(int count)

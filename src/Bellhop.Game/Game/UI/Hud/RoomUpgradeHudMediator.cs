@@ -4,6 +4,7 @@ using Game.Level.Entity.Room;
 using Game.Managers;
 using Injection;
 using Logger;
+using Utilities;
 
 namespace Game.UI.Hud;
 
@@ -108,11 +109,14 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
 
     private void OnApplicationQuit() => AddRewardProgress();
 
-    // Counted straight into the save: no sprites fly, no level-up pop-up opens and no level reward is paid.
+    // Counted straight into the save: no sprites fly and no level-up pop-up opens now. The points leave the
+    // progress in flight they were held in, and a level reached this way keeps its reward due for the next start.
     private void AddRewardProgress()
     {
         var model = _gameManager.Model;
-        var progress = model.LoadProgress() + _room.Model.UpdateProgressReward;
+        var reward = _room.Model.UpdateProgressReward;
+        var progress = MathUtil.AddProgress(model.LoadProgress(), reward);
+        model.CountProgressInFlight(reward);
         model.SaveProgress(progress);
         CheckIfReachNewLvl(progress);
         model.Save();
@@ -123,6 +127,8 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     {
         var model = _gameManager.Model;
         var lvl = model.LoadLvl();
-        if (progress >= _levelView.MaxProgress(lvl) && _levelView.MaxLevels >= lvl + 1) model.SaveLvl(lvl + 1);
+        if (progress < _levelView.MaxProgress(lvl) || _levelView.MaxLevels < lvl + 1) return;
+        model.HoldLvlReward(lvl + 1);
+        model.SaveLvl(lvl + 1);
     }
 }

@@ -1,3 +1,5 @@
+using Utilities;
+
 namespace Game.Level.Entity.Room.States;
 
 /// <summary>A guest sleeps in the darkened room; when the stay is over the stay fee lands on the room's pile and the beds are used.</summary>
@@ -32,7 +34,7 @@ public sealed class RoomOccupiedState : RoomUpdateState
         if (_stayDuration > 0f) return;
 
         var model = _room.Model;
-        model.Cash += model.StayFee;
+        model.Cash = MathUtil.AddCash(model.Cash, model.StayFee);
         model.SetChanged();
         _gameManager.Model.SavePlaceCash(model.ID, model.Cash);
         _room.SwitchToState(new RoomUsedState());
