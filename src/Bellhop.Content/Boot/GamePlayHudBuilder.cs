@@ -115,6 +115,8 @@ internal static class GamePlayHudBuilder
     {
         var buttonObject = Box(root, name, anchor, RoundButtonSize, position);
         var button = PressButton(buttonObject, color, RoundButtonSize.X * 0.5f);
+        // Price tags keep clear of a button while it is shown.
+        buttonObject.AddComponent<LabelKeepOut>();
         Sprite(Box(buttonObject, "Glyph", new Vector2(0.5f, 0.5f), GlyphSize, new Vector2(0f, -4f)), glyph);
         var captionBox = Box(buttonObject, "CaptionBox", new Vector2(0.5f, 1f), CaptionSize, new Vector2(0f, 4f), new Vector2(0.5f, 0f));
         Label(captionBox, "Caption", caption, 32f, Color.White, outline: 3f);

@@ -2,10 +2,11 @@ using System.Drawing;
 using System.Numerics;
 using Bellhop.Desktop.Tests.Display;
 using Bellhop.Engine.UI;
+using Game.UI.Hud;
 
 namespace Bellhop.Desktop.Tests.Rendering;
 
-/// <summary>Price tags of a late hotel drawn where the player walks: none over another, none under the HUD's top band.</summary>
+/// <summary>Price tags of a late hotel drawn where the player walks: none over another, none under the HUD's top band or its buttons.</summary>
 [Collection(DisplayCollection.Name)]
 public class PriceTagLayoutTests(RenderWindow window)
 {
@@ -18,6 +19,9 @@ public class PriceTagLayoutTests(RenderWindow window)
     public void No_two_price_tags_overlap_and_none_slides_under_the_hud(int width, int height)
     {
         var game = LateHotelGame.Start();
+        // The screen buttons show once their screens exist; tags keep clear of them too.
+        var hud = game.World.FindComponent<GamePlayHudView>()!;
+        foreach (var button in new[] { hud.ShopButton, hud.PlayersButton, hud.SettingsButton, hud.HotelsButton }) button.SceneObject.SetActive(true);
         window.Resize(width, height);
         var player = game.Hub.Player.View;
         var seen = 0;
@@ -28,12 +32,13 @@ public class PriceTagLayoutTests(RenderWindow window)
             window.Draw(game.World, Environment.GetEnvironmentVariable("FEELSHOT") is { } dir ? $"{dir}/late_{width}_{walk.Z}.png" : null);
 
             var layout = window.Labels;
-            var band = Assert.Single(layout.KeepOuts);
+            Assert.Equal(5, layout.KeepOuts.Count);
             var tags = new List<RectangleF>();
             foreach (var label in layout.Labels)
             {
                 if (!label.Canvas.KeepsClear || !Shows(label.Bounds, width, height)) continue;
-                Assert.False(label.Bounds.IntersectsWith(band), $"At {walk}, a tag at {label.Bounds} lies under the HUD's band {band}.");
+                foreach (var keepOut in layout.KeepOuts)
+                    Assert.False(label.Bounds.IntersectsWith(keepOut), $"At {walk}, a tag at {label.Bounds} lies under the HUD at {keepOut}.");
                 foreach (var other in tags)
                     Assert.False(label.Bounds.IntersectsWith(other), $"At {walk}, the tags at {label.Bounds} and {other} overlap. ");
                 tags.Add(label.Bounds);
