@@ -65,7 +65,11 @@ public sealed class HudRenderer
         _layout.Compute(world, camera, _window);
         _worldCanvases.Clear();
         var labels = _layout.Labels;
-        for (var i = 0; i < labels.Count; i++) _worldCanvases.Add(labels[i]);
+        for (var i = 0; i < labels.Count; i++)
+        {
+            if (!labels[i].IsHidden) _worldCanvases.Add(labels[i]);
+        }
+
         _worldCanvases.Sort(FarToNear);
         foreach (var label in _worldCanvases)
         {

@@ -6,8 +6,9 @@ namespace Bellhop.Engine.UI;
 
 /// <summary>
 /// Places the world canvases on the screen for one frame. Canvases that keep clear are moved, nearest first, by
-/// the smallest step that frees them from the labels already placed and from the keep-out areas; a label that
-/// would slide under a keep-out area goes below it. The lists are reused from frame to frame.
+/// the smallest step that frees them from the labels already placed and from the keep-out areas, so a label that
+/// would slide under the HUD's band goes below it; one with no free place near its spot is hidden. The lists are
+/// reused from frame to frame.
 /// </summary>
 public sealed class WorldLabelLayout
 {
@@ -22,6 +23,9 @@ public sealed class WorldLabelLayout
     private readonly List<RectangleF> _keepOuts = [];
     private readonly List<RectangleF> _placed = [];
     private readonly List<RectangleF> _candidates = [];
+    private RectangleF _screen;
+    private bool _keepInside;
+    private float _reach;
 
     /// <summary>The labels of the last layout, nearest first.</summary>
     public IReadOnlyList<WorldLabel> Labels => _labels;
@@ -36,6 +40,7 @@ public sealed class WorldLabelLayout
         _labels.Clear();
         _keepOuts.Clear();
         _placed.Clear();
+        _screen = new RectangleF(0f, 0f, window.X, window.Y);
         CollectKeepOuts(world, window);
         CollectLabels(world, camera, window);
         _labels.Sort(NearFirst);
@@ -43,7 +48,12 @@ public sealed class WorldLabelLayout
         {
             var label = _labels[i];
             if (!label.Canvas.KeepsClear) continue;
-            var bounds = Free(Inflate(label.Bounds));
+            if (!TryFree(Inflate(label.Bounds), out var bounds))
+            {
+                _labels[i] = label with { IsHidden = true };
+                continue;
+            }
+
             var moved = new Vector2(bounds.X + Gap - label.Bounds.X, bounds.Y + Gap - label.Bounds.Y);
             _labels[i] = label with { Anchor = label.Anchor + moved, Bounds = Offset(label.Bounds, moved) };
             _placed.Add(bounds);
@@ -74,10 +84,25 @@ public sealed class WorldLabelLayout
             var anchor = new Vector2(point.X, point.Y);
             var unit = canvas.WorldUnitsPerReferenceUnit * focal / point.Z;
             var widthFactor = WidthFactor(canvas, camera);
-            var root = canvas.SceneObject.GetComponent<RectTransform>()?.Rect ?? RectangleF.Empty;
+            var root = Extent(canvas.SceneObject, RectangleF.Empty);
             var bounds = new RectangleF(anchor.X + root.X * unit * widthFactor, anchor.Y + root.Y * unit, root.Width * unit * widthFactor, root.Height * unit);
             _labels.Add(new WorldLabel(canvas, anchor, point.Z, unit, widthFactor, bounds));
         }
+    }
+
+    // Everything the canvas draws, in reference units: the union of its live graphics, a badge on a corner included.
+    private static RectangleF Extent(Scene.SceneObject sceneObject, RectangleF extent)
+    {
+        if (!sceneObject.ActiveInHierarchy) return extent;
+        if (sceneObject.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
+        {
+            var rect = graphic.RectTransform.Rect;
+            extent = extent.IsEmpty ? rect : RectangleF.Union(extent, rect);
+        }
+
+        var transform = sceneObject.Transform;
+        for (var i = 0; i < transform.ChildCount; i++) extent = Extent(transform.GetChild(i).SceneObject, extent);
+        return extent;
     }
 
     // How much of its width a canvas with its own facing shows: its right axis as the camera sees it across the screen.
@@ -89,11 +114,15 @@ public sealed class WorldLabelLayout
     }
 
     // The nearest free place among the rectangle moved just clear of what it overlaps, up, down, left or right,
-    // and those moved once more; when none is free, it goes down past whatever it meets, which always ends. A move
-    // never takes it up into a keep-out area, since such a place is not free.
-    private RectangleF Free(RectangleF rect)
+    // and those moved once more, no further than twice its height and, for a tag on the screen, still on it. A move
+    // never takes it into a keep-out area, since such a place is not free. With no such place the label is better
+    // left out than drawn over another or far from its spot.
+    private bool TryFree(RectangleF rect, out RectangleF free)
     {
-        if (!FindOverlap(rect, out _, out _)) return rect;
+        free = rect;
+        if (!FindOverlap(rect, out _, out _)) return true;
+        _keepInside = _screen.Contains(rect);
+        _reach = 2f * rect.Height;
         _candidates.Clear();
         _candidates.Add(rect);
         var start = 0;
@@ -102,10 +131,10 @@ public sealed class WorldLabelLayout
             var end = _candidates.Count;
             for (var i = start; i < end; i++) AddMoves(_candidates[i]);
             start = end;
-            if (Nearest(rect, start, out var free)) return free;
+            if (Nearest(rect, start, out free)) return true;
         }
 
-        return Downward(rect);
+        return false;
     }
 
     private void AddMoves(RectangleF rect)
@@ -131,18 +160,13 @@ public sealed class WorldLabelLayout
             var dx = candidate.X - rect.X;
             var dy = candidate.Y - rect.Y;
             var distance = dx * dx + dy * dy;
-            if (distance >= best || FindOverlap(candidate, out _, out _)) continue;
+            // A tag on the screen stays on it, rather than being pushed out of sight.
+            if (distance >= best || distance > _reach * _reach || (_keepInside && !_screen.Contains(candidate)) || FindOverlap(candidate, out _, out _)) continue;
             best = distance;
             nearest = candidate;
         }
 
         return best < float.MaxValue;
-    }
-
-    private RectangleF Downward(RectangleF rect)
-    {
-        while (FindOverlap(rect, out var other, out _)) rect = Offset(rect, new Vector2(0f, other.Bottom - rect.Top));
-        return rect;
     }
 
     private bool FindOverlap(RectangleF rect, out RectangleF other, out bool isKeepOut)

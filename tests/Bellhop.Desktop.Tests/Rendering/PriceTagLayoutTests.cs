@@ -36,7 +36,7 @@ public class PriceTagLayoutTests(RenderWindow window)
             var tags = new List<RectangleF>();
             foreach (var label in layout.Labels)
             {
-                if (!label.Canvas.KeepsClear || !Shows(label.Bounds, width, height)) continue;
+                if (!label.Canvas.KeepsClear || label.IsHidden || !Shows(label.Bounds, width, height)) continue;
                 foreach (var keepOut in layout.KeepOuts)
                     Assert.False(label.Bounds.IntersectsWith(keepOut), $"At {walk}, a tag at {label.Bounds} lies under the HUD at {keepOut}.");
                 foreach (var other in tags)
