@@ -16,6 +16,7 @@ public sealed class WorldLabelLayout
     private const float Gap = 4f;
     private const int SearchRounds = 2;
     private const int MaxCandidates = 512;
+    private const float OffScreen = 100_000f;
 
     private static readonly Comparison<WorldLabel> NearFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
 
@@ -67,7 +68,10 @@ public sealed class WorldLabelLayout
         for (var i = 0; i < areas.Count; i++)
         {
             var rect = areas[i].RectTransform.Rect;
-            _keepOuts.Add(new RectangleF(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale));
+            var pixels = new RectangleF(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
+            // An area on the top edge reaches on up, so a label cannot get past it by leaving the screen.
+            if (pixels.Top <= 0.5f) pixels = RectangleF.FromLTRB(pixels.Left, -OffScreen, pixels.Right, pixels.Bottom);
+            _keepOuts.Add(pixels);
         }
     }
 
