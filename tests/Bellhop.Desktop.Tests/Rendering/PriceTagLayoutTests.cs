@@ -10,8 +10,8 @@ namespace Bellhop.Desktop.Tests.Rendering;
 [Collection(DisplayCollection.Name)]
 public class PriceTagLayoutTests(RenderWindow window)
 {
-    // The lobby by the door, the desk, the middle of the second area and the back of the third.
-    private static readonly Vector3[] Walks = [new(2.2f, 0f, 2f), new(0f, 0f, 6f), new(-4f, 0f, 20f), new(4f, 0f, 33f)];
+    // The lobby by the door, beside the desk, the middle of the second area and the back of the third.
+    private static readonly Vector3[] Walks = [new(2.2f, 0f, 2f), new(2.6f, 0f, 4.5f), new(-4f, 0f, 20f), new(4f, 0f, 33f)];
 
     [DisplayTheory]
     [InlineData(540, 960)]
@@ -29,7 +29,7 @@ public class PriceTagLayoutTests(RenderWindow window)
         {
             player.NavigationAgent.Warp(walk);
             game.RunSeconds(3f);
-            window.Draw(game.World, Environment.GetEnvironmentVariable("FEELSHOT") is { } dir ? $"{dir}/late_{width}_{walk.Z}.png" : null);
+            window.Draw(game.World);
 
             var layout = window.Labels;
             Assert.Equal(5, layout.KeepOuts.Count);
