@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Level.Entity;
+using Game.Modules.EntityModule;
 using Game.UI.Hud;
 
 namespace Bellhop.Autoplay;
@@ -37,7 +38,7 @@ public sealed class HotelPlayer
         _session = session;
         _finger = finger;
         _walker = new KeyboardWalker(session);
-        _offers = new Offers(session.Hub);
+        _offers = new Offers(session.Hub, session.Level.GetComponent<EntityModuleView>()!.CleanerViews);
         _chores = new Chores(session, _offers);
         _levelUp = Hud<LevelUpHudView>(session);
         _styles = Hud<RoomUpgradeHudView>(session);

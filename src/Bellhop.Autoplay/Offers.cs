@@ -1,10 +1,11 @@
+using Game.Level.Entity.Cleaner;
 using Game.Level.Entity.Item;
 using Game.Managers;
 
 namespace Bellhop.Autoplay;
 
 /// <summary>What is on sale in the hotel now, as the buy spots show it: each kind of place adds its offers here.</summary>
-public sealed class Offers(GameManager hub)
+public sealed class Offers(GameManager hub, IReadOnlyList<CleanerView> cleaners)
 {
     private readonly List<Offer> _offers = [];
 
@@ -14,6 +15,7 @@ public sealed class Offers(GameManager hub)
         AddAreas();
         AddRooms();
         AddDesk();
+        AddCleaners();
 
         Offer? cheapest = null;
         foreach (var offer in _offers)
@@ -26,6 +28,17 @@ public sealed class Offers(GameManager hub)
 
     /// <summary>A spot the player can use now: the hotel shows only those.</summary>
     public bool IsShown(ItemController spot) => hub.Items.Contains(spot);
+
+    /// <summary>The registered spot standing where the view's spot stands, as the player sees it on the floor.</summary>
+    private ItemController? ShownSpotAt(ItemView view)
+    {
+        foreach (var item in hub.Items)
+        {
+            if (item.Transform == view.Transform) return item;
+        }
+
+        return null;
+    }
 
     private void AddAreas()
     {
@@ -55,5 +68,16 @@ public sealed class Offers(GameManager hub)
         var receptionists = desk.Model.Lvls[desk.Model.LvlNext].ReceptionistCount;
         var staff = receptionists == 1 ? "1 receptionist" : $"{receptionists} receptionists";
         _offers.Add(new Offer($"desk level {desk.Model.LvlNext + 1} ({staff})", desk.Model, desk.ItemBuyUpdate, desk.Model.PriceUpdate));
+    }
+
+    private void AddCleaners()
+    {
+        foreach (var cleaner in cleaners)
+        {
+            if (ShownSpotAt(cleaner.ItemBuyUpdateView) is not { } spot || cleaner.HudView.Model is not { } model) continue;
+            var number = cleaner.Config.Number;
+            var what = model.IsPurchased ? $"cleaner {number} speed level {model.LvlNext + 1}" : $"cleaner {number}";
+            _offers.Add(new Offer(what, model, spot, model.IsPurchased ? model.PriceUpdate : model.PricePurchase));
+        }
     }
 }

@@ -1,6 +1,7 @@
 using Game.Config;
 using Game.Level.Entity;
 using Game.Level.Entity.Area;
+using Game.Level.Entity.Cleaner;
 using Game.Level.Entity.Item;
 
 namespace Bellhop.Game.Tests.Level;
@@ -38,6 +39,34 @@ public sealed class EntityModelTests
         model.Lvl++;
         model.UpdateModel();
         Assert.Equal((2, true), (model.LvlNext, model.IsMaxed));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 250, 12, 1.8f, false)]
+    [InlineData(1, 2, 500, 16, 2.3f, false)]
+    [InlineData(2, 2, 500, 16, 2.8f, true)]
+    [InlineData(7, 2, 500, 16, 2.8f, true)] // a saved level past the table runs at the last one
+    public void A_cleaner_walks_at_its_level_s_speed_and_offers_the_next_level_s_price_and_target(
+        int savedLvl, int lvlNext, int priceUpdate, int targetUpdate, float speed, bool isMaxed)
+    {
+        var config = new CleanerConfig
+        {
+            Number = 1,
+            Area = 2,
+            PricePurchase = 400,
+            TargetPurchaseProgress = 9,
+            Lvls =
+            [
+                new CleanerLvlConfig { TargetUpdateProgress = 0, Price = 0, Speed = 1.8f },
+                new CleanerLvlConfig { TargetUpdateProgress = 12, Price = 250, Speed = 2.3f },
+                new CleanerLvlConfig { TargetUpdateProgress = 16, Price = 500, Speed = 2.8f },
+            ],
+        };
+
+        var model = new CleanerModel("Hotel1Cleaner1", savedLvl, EntityType.Cleaner, config);
+
+        Assert.Equal((400, 9, 2), (model.PricePurchase, model.TargetPurchaseValue, model.Area));
+        Assert.Equal((lvlNext, priceUpdate, targetUpdate, speed, isMaxed), (model.LvlNext, model.PriceUpdate, model.TargetUpdateProgress, model.Speed, model.IsMaxed));
     }
 
     [Fact]

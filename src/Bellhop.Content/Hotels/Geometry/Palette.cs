@@ -44,7 +44,9 @@ public static class Palette
     public static readonly Color TagCaption = new(0.38f, 0.42f, 0.52f);
     public static readonly Color BarBack = new(0.1f, 0.12f, 0.18f, 0.8f);
     public static readonly Color BarFill = new(0.4f, 0.9f, 0.45f);
-    public static readonly Color Uniform = new(0.35f, 0.7f, 0.45f);
+    public static readonly Color CleanerUniform = new(0.93f, 0.95f, 0.97f);
+    public static readonly Color CleanerSkirt = new(0.12f, 0.45f, 0.62f);
+    public static readonly Color CleanerHair = new(0.1f, 0.09f, 0.08f);
     public static readonly Color LoaderUniform = new(0.95f, 0.6f, 0.2f);
     public static readonly Color Pavement = new(0.8f, 0.8f, 0.78f);
     public static readonly Color PavementAlt = new(0.88f, 0.87f, 0.84f);

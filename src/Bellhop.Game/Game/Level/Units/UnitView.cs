@@ -88,7 +88,7 @@ public class UnitView : BehaviourWithModel<PlayerModel>
 
     public void Service(AnimationType type) => PlayAnimation(type, GetRandomTime());
 
-    public void Clean() => PlayAnimation(AnimationType.Idle, GetRandomTime());
+    public void Clean() => PlayAnimation(AnimationType.Clean, GetRandomTime());
 
     public void Throw() => PlayAnimation(AnimationType.Idle, GetRandomTime());
 

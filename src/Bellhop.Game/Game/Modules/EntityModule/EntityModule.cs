@@ -2,6 +2,7 @@ using Game.Level;
 using Game.Level.Core;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Area.States;
+using Game.Level.Entity.Cleaner;
 using Game.Level.Entity.Room;
 using Game.Managers;
 using Injection;
@@ -18,16 +19,20 @@ public sealed class EntityModule : Module<EntityModuleView>
     [Inject] private GameManager _gameManager = null!;
     [Inject] private LevelView _levelView = null!;
 
+    private readonly List<CleanerController> _cleaners;
+
     public EntityModule(EntityModuleView view)
         : base(view)
     {
         ArgumentNullException.ThrowIfNull(view);
+        _cleaners = [];
     }
 
     public override void Initialize()
     {
         SetAreas();
         SetRooms();
+        SetCleaners();
     }
 
     public override void Dispose()
@@ -37,6 +42,9 @@ public sealed class EntityModule : Module<EntityModuleView>
 
         foreach (var room in _gameManager.Rooms) room.Dispose();
         _gameManager.Rooms.Clear();
+
+        foreach (var cleaner in _cleaners) cleaner.Dispose();
+        _cleaners.Clear();
 
         _gameManager.Entities.Clear();
     }
@@ -68,5 +76,11 @@ public sealed class EntityModule : Module<EntityModuleView>
             _gameManager.Rooms.Add(room);
             _gameManager.Entities.Add(room);
         }
+    }
+
+    /// <summary>Cleaners come after the rooms, whose spots they look for.</summary>
+    private void SetCleaners()
+    {
+        foreach (var view in _view.CleanerViews) _cleaners.Add(new CleanerController(view, _context));
     }
 }

@@ -1,6 +1,7 @@
 using Bellhop.Engine.Scene;
 using Game.Level.Entity;
 using Game.Level.Entity.Area;
+using Game.Level.Entity.Cleaner;
 using Game.Level.Entity.Room;
 
 namespace Game.Modules.EntityModule;
@@ -15,9 +16,12 @@ public sealed class EntityModuleView : Component
 
     public RoomView[] RoomViews { get; private set; } = [];
 
+    public CleanerView[] CleanerViews { get; private set; } = [];
+
     protected override void OnCreated()
     {
         AreaViews = ActiveDescendants.Collect<AreaView>(SceneObject);
         RoomViews = ActiveDescendants.Collect<RoomView>(SceneObject);
+        CleanerViews = ActiveDescendants.Collect<CleanerView>(SceneObject);
     }
 }

@@ -1,0 +1,43 @@
+using Game.Level.Entity.Item;
+
+namespace Game.Level.Entity.Cleaner.States;
+
+/// <summary>
+/// Working a claimed spot down. The countdown is the spot's own, so a spot the player half-cleaned takes only the
+/// other half; when it runs out the spot's owner hears of it and the cleaner walks home.
+/// </summary>
+public sealed class CleanerCleaningState : CleanerUpdateState
+{
+    private readonly ItemController _item;
+
+    public CleanerCleaningState(ItemController item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        _item = item;
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        var unitView = _cleaner.UnitView;
+        unitView.NavigationAgent.Enabled = false;
+        unitView.Clean();
+        _timer.TICK += OnTick;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _timer.TICK -= OnTick;
+    }
+
+    private void OnTick()
+    {
+        var model = _item.Model;
+        model.Duration -= _timer.DeltaTime;
+        model.SetChanged();
+        if (model.Duration > 0f) return;
+        _item.FireItemFinished();
+        _cleaner.SwitchToState(new CleanerWalkHomeState(_cleaner.InitialPosition));
+    }
+}
