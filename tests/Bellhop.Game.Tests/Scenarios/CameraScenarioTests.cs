@@ -56,6 +56,24 @@ public sealed class CameraScenarioTests
         Assert.InRange(FacingError(bar, camera), 0f, 0.5f);
     }
 
+    [Theory]
+    [InlineData(540, 960, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(900, 900, true)]
+    public void The_camera_sits_where_the_configuration_frames_it_and_sees_wider_in_a_portrait_window(int width, int height, bool portrait)
+    {
+        using var game = new GameFixture();
+        var framing = game.LoadConfig().CameraFraming;
+        game.World.Input.SetWindowSize(width, height);
+        game.RunSeconds(3);
+
+        var camera = game.GameView.CameraController.Camera;
+        Assert.Equal(new Vector3(0f, framing.Height, -framing.Distance), camera.Transform.LocalPosition);
+        Assert.Equal(framing.Tilt, camera.Transform.LocalEulerAngles.X, 3);
+        Assert.Equal(portrait ? framing.PortraitFieldOfView : framing.LandscapeFieldOfView, camera.FieldOfView);
+        Assert.True(framing.PortraitFieldOfView > framing.LandscapeFieldOfView);
+    }
+
     private static Quaternion Transform35() => Bellhop.Engine.Scene.Transform.FromEulerDegrees(new Vector3(0f, 35f, 0f));
 
     // Degrees between the way the bar's face looks (back along its forward axis) and the way to the camera.

@@ -23,10 +23,11 @@ public sealed class CameraFramingConfig : IConfigRecord
 
     public void Validate(ConfigValidator validator, string path)
     {
-        validator.Positive(path, nameof(Height), Height);
-        validator.AtLeast(path, nameof(Distance), Distance, 0f);
-        validator.Positive(path, nameof(Tilt), Tilt);
-        validator.Positive(path, nameof(PortraitFieldOfView), PortraitFieldOfView);
-        validator.Positive(path, nameof(LandscapeFieldOfView), LandscapeFieldOfView);
+        // The camera looks down on the hotel from above it, never level or beyond straight down.
+        validator.InRange(path, nameof(Height), Height, 1f, 100f);
+        validator.InRange(path, nameof(Distance), Distance, 0f, 100f);
+        validator.InRange(path, nameof(Tilt), Tilt, 1f, 90f);
+        validator.InRange(path, nameof(PortraitFieldOfView), PortraitFieldOfView, 5f, 120f);
+        validator.InRange(path, nameof(LandscapeFieldOfView), LandscapeFieldOfView, 5f, 120f);
     }
 }
