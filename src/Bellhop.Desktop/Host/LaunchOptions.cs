@@ -33,8 +33,6 @@ public sealed record LaunchOptions
     /// <summary>The play-through bot plays in place of the keyboard and mouse.</summary>
     public bool Autoplay { get; init; }
 
-    public bool HasExplicitSize => Width is not null || Height is not null;
-
     /// <summary>The frames a headless run simulates at <paramref name="framesPerSecond"/>; null when nothing ends the run.</summary>
     public long? FramesToSimulate(int framesPerSecond)
     {
