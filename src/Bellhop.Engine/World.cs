@@ -185,16 +185,31 @@ public sealed class World
         Hooks.RunAfterFrames();
     }
 
-    public void SetFocus(bool hasFocus) => Hooks.RunFocusChanged(hasFocus);
+    /// <summary>The window gained or lost focus; on a loss the save is put on disk, as the player may not come back.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        Hooks.RunFocusChanged(hasFocus);
+        if (!hasFocus) Services.Preferences.Flush();
+    }
 
     public void SetPaused(bool isPaused) => Hooks.RunPauseChanged(isPaused);
 
-    /// <summary>The application is ending: live components get their quitting hook, once however often this is called.</summary>
+    /// <summary>
+    /// The application is ending: live components get their quitting hook, once however often this is called, and
+    /// what they saved is put on disk before this returns.
+    /// </summary>
     public void Quit()
     {
         if (_hasQuit) return;
         _hasQuit = true;
-        Hooks.RunQuitting();
+        try
+        {
+            Hooks.RunQuitting();
+        }
+        finally
+        {
+            Services.Preferences.Flush();
+        }
     }
 
     internal Scene.Scene ActiveSceneOrThrow() =>

@@ -7,4 +7,5 @@ public static class ExitCode
     public const int Failure = 1;
     public const int BadArguments = 2;
     public const int NoDisplay = 3;
+    public const int DataFolderInUse = 4;
 }

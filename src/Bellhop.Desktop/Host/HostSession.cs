@@ -10,12 +10,16 @@ using Bellhop.Engine.Timing;
 namespace Bellhop.Desktop.Host;
 
 /// <summary>
-/// The data folder and the log (a file beside the save, warnings and errors also on the console) of one run, and the world built on them.
-/// Disposing closes the log and removes the temporary folder of a --fresh run.
+/// The data folder of one run, locked against a second game, its log (a file beside the save, its warnings and errors
+/// also on the console) and the world built on them. Disposing writes what is still unsaved, closes the log, releases
+/// the folder and removes the temporary folder of a --fresh run. A folder that cannot be written still plays: the log
+/// then goes whole to the console and the saves show as failing.
 /// </summary>
 public sealed class HostSession : IDisposable
 {
     private readonly TemporaryDataFolder? _freshFolder;
+    private readonly DataFolderLock _lock;
+    private JsonFilePreferences? _preferences;
 
     private HostSession(LaunchOptions options)
     {
@@ -23,7 +27,7 @@ public sealed class HostSession : IDisposable
         try
         {
             DataFolder = _freshFolder?.FullPath ?? Engine.Storage.DataFolder.Prepare(options.DataDir);
-            FileLog = new FileEngineLog(DataFolder);
+            _lock = DataFolderLock.Acquire(DataFolder);
         }
         catch
         {
@@ -31,13 +35,26 @@ public sealed class HostSession : IDisposable
             throw;
         }
 
-        // The file keeps every line; the console shows only warnings and errors, so people read the start-up line.
-        Log = new CompositeEngineLog(ConsoleEngineLog.Quiet, FileLog);
+        string? logProblem = null;
+        try
+        {
+            FileLog = new FileEngineLog(DataFolder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            logProblem = exception.Message;
+        }
+
+        // The file keeps every line and the console only warnings and errors, so people read the start-up line.
+        Log = FileLog is null ? ConsoleEngineLog.Shared : new CompositeEngineLog(ConsoleEngineLog.Quiet, FileLog);
+        if (logProblem is not null) Log.Warning($"The log file cannot be written in {DataFolder} ({logProblem}); logging to the console only.");
+        if (_lock.Problem is not null) Log.Warning($"The data folder {DataFolder} cannot be locked ({_lock.Problem}); playing without the lock.");
     }
 
     public string DataFolder { get; }
 
-    public FileEngineLog FileLog { get; }
+    /// <summary>The log file; null when the folder does not let it be written.</summary>
+    public FileEngineLog? FileLog { get; }
 
     public IEngineLog Log { get; }
 
@@ -51,6 +68,7 @@ public sealed class HostSession : IDisposable
     /// <summary>
     /// Opens a session, runs <paramref name="run"/> on it and closes it. An unexpected exception is written to the log
     /// file and reported in one line on standard error; a --fresh folder is then kept, so that its log can be read.
+    /// A data folder that another game holds is reported in one line with its own exit code.
     /// </summary>
     public static int Run(LaunchOptions options, Func<HostSession, int> run)
     {
@@ -60,11 +78,16 @@ public sealed class HostSession : IDisposable
             session = new HostSession(options);
             return run(session);
         }
+        catch (DataFolderInUseException exception) when (session is null)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return ExitCode.DataFolderInUse;
+        }
         catch (Exception exception)
         {
             Console.Error.WriteLine(session is null
                 ? $"Bellhop could not start: {exception.Message}"
-                : $"Bellhop stopped: {exception.Message} (details in {session.FileLog.FilePath})");
+                : $"Bellhop stopped: {exception.Message} ({session.WhereDetailsAre})");
             session?.KeepAfterFailure(exception);
             return ExitCode.Failure;
         }
@@ -77,9 +100,11 @@ public sealed class HostSession : IDisposable
     /// <summary>A world on this session's save, log and content, with the given clock, dates and random seed; it becomes the ambient world.</summary>
     public World CreateWorld(IReadOnlyList<SceneDefinition> buildList, ITickClock clock, TimeProvider dates, int seed)
     {
+        _preferences?.Dispose();
+        _preferences = new JsonFilePreferences(DataFolder, Log, dates);
         var services = new WorldServices(
             Log,
-            new JsonFilePreferences(DataFolder, Log, dates),
+            _preferences,
             new ContentResources(ContentFolder.Locate()),
             new SeededRandom(seed),
             clock,
@@ -94,13 +119,17 @@ public sealed class HostSession : IDisposable
 
     public void Dispose()
     {
-        FileLog.Dispose();
+        _preferences?.Dispose();
+        FileLog?.Dispose();
+        _lock.Dispose();
         _freshFolder?.Dispose();
     }
 
+    private string WhereDetailsAre => FileLog is null ? "no log file could be written" : $"details in {FileLog.FilePath}";
+
     private void KeepAfterFailure(Exception exception)
     {
-        FileLog.Exception(exception);
+        FileLog?.Exception(exception);
         if (_freshFolder is not null) _freshFolder.DeleteOnDispose = false;
     }
 }

@@ -30,6 +30,7 @@ public sealed class WindowHost
     private readonly InputBridge _input = new();
     private readonly HudRenderer _hud;
     private readonly QuitPrompt _quitPrompt;
+    private readonly SaveFailureNotice _saveNotice;
     private readonly SceneRenderer _scene;
     private readonly Func<Engine.Rendering.RenderTexture, Texture2D?> _rawTexture;
     private readonly PlayerBot? _bot;
@@ -49,6 +50,7 @@ public sealed class WindowHost
         _windowSettings = new WindowSettings(settings);
         _hud = new HudRenderer(fonts);
         _quitPrompt = new QuitPrompt(fonts);
+        _saveNotice = new SaveFailureNotice(fonts);
         _scene = scene;
         _rawTexture = scene.TextureOf;
         _bot = options.Autoplay ? new PlayerBot(world) : null;
@@ -152,6 +154,7 @@ public sealed class WindowHost
             Raylib.BeginDrawing();
             _scene.DrawMain(_world, width, height);
             _hud.Draw(_world, width, height, _rawTexture);
+            _saveNotice.Draw(_world.Services.Preferences, width, height);
             _quitPrompt.Draw(width, height);
             if (screenshotKey) SaveKeyScreenshot();
             var saved = !isLast || _options.Screenshot is null || ScreenCapture.Save(_options.Screenshot);

@@ -13,6 +13,9 @@ public sealed class FontLibrary : IDisposable
 {
     public const int BaseSize = 96;
 
+    /// <summary>How long the font service may take to answer before the HUD makes do with raylib's font.</summary>
+    public static readonly TimeSpan LookupTimeout = TimeSpan.FromSeconds(3);
+
     // Glyph advances of the common codepoints, so laying out text needs no search through the font's glyphs.
     private const int CachedCodepoints = 0x250;
 
@@ -54,21 +57,35 @@ public sealed class FontLibrary : IDisposable
         return RawAdvance(font, codepoint) * scale;
     }
 
-    /// <summary>The path fontconfig gives for a pattern, or none when fc-match is missing or has no match.</summary>
-    public static string? FindFontFile(string pattern)
+    /// <summary>The path fontconfig gives for a pattern, or none when fc-match is missing, slow or has no match.</summary>
+    public static string? FindFontFile(string pattern) => FindFontFile("fc-match", pattern, LookupTimeout);
+
+    /// <summary>
+    /// The file that <paramref name="program"/> (fc-match or one that answers like it) prints for a pattern; none when it
+    /// cannot start, fails, prints no existing file or takes longer than <paramref name="timeout"/>, when it is killed.
+    /// </summary>
+    public static string? FindFontFile(string program, string pattern, TimeSpan timeout)
     {
         try
         {
-            using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern])
+            using var process = Process.Start(new ProcessStartInfo(program, ["-f", "%{file}", pattern])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
             });
             if (process is null) return null;
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(3000)) return null;
-            return process.ExitCode == 0 && output.Length > 0 && File.Exists(output) ? output : null;
+            // Both streams are read while waiting, so neither a full pipe nor a hung program can hold the start up.
+            var output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(timeout) || !output.Wait(timeout))
+            {
+                StopQuietly(process);
+                return null;
+            }
+
+            var file = output.Result.Trim();
+            return process.ExitCode == 0 && file.Length > 0 && File.Exists(file) ? file : null;
         }
         catch (Win32Exception)
         {
@@ -80,6 +97,19 @@ public sealed class FontLibrary : IDisposable
     {
         if (_ownsBold) Raylib.UnloadFont(Bold);
         if (_ownsRegular) Raylib.UnloadFont(Regular);
+    }
+
+    private static void StopQuietly(Process process)
+    {
+        try
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+        catch (InvalidOperationException)
+        {
+            // It ended on its own meanwhile.
+        }
     }
 
     private static (Font Font, bool Owned) LoadOrDefault(string? path, int[] codepoints)

@@ -2,7 +2,8 @@ namespace Bellhop.Engine.Diagnostics;
 
 /// <summary>
 /// Appends timestamped lines with their level to a log file, flushing each line so that a crash loses nothing written.
-/// A file that has grown past <see cref="RotateAtBytes"/> is renamed to the previous log when opened, so the log stays small.
+/// A file that grows past <see cref="RotateAtBytes"/>, when opened or while lines are written, is renamed to the previous
+/// log and a new one is started, so the log stays small however long the game runs.
 /// </summary>
 public sealed class FileEngineLog : IEngineLog, IDisposable
 {
@@ -20,13 +21,15 @@ public sealed class FileEngineLog : IEngineLog, IDisposable
         ArgumentNullException.ThrowIfNull(folder);
         _time = time ?? TimeProvider.System;
         FilePath = Path.GetFullPath(Path.Combine(folder, FileName));
+        PreviousFilePath = Path.GetFullPath(Path.Combine(folder, PreviousFileName));
         if (File.Exists(FilePath) && new FileInfo(FilePath).Length >= RotateAtBytes)
-            File.Move(FilePath, Path.Combine(folder, PreviousFileName), overwrite: true);
-        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-        _writer = new StreamWriter(stream) { AutoFlush = true };
+            File.Move(FilePath, PreviousFilePath, overwrite: true);
+        _writer = OpenWriter();
     }
 
     public string FilePath { get; }
+
+    public string PreviousFilePath { get; }
 
     public void Info(string message) => Write("INFO", message);
 
@@ -53,8 +56,9 @@ public sealed class FileEngineLog : IEngineLog, IDisposable
             try
             {
                 _writer.WriteLine($"{_time.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}");
+                if (_writer.BaseStream.Position >= RotateAtBytes) Rotate();
             }
-            catch (IOException exception)
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 // A log that cannot be written must not stop the game: say so once and stop writing the file.
                 Console.Error.WriteLine($"Error: log file {FilePath} could not be written, file logging stops: {exception.Message}");
@@ -62,7 +66,7 @@ public sealed class FileEngineLog : IEngineLog, IDisposable
                 _writer = null;
                 try
                 {
-                    failed.Dispose();
+                    failed?.Dispose();
                 }
                 catch (IOException)
                 {
@@ -71,4 +75,15 @@ public sealed class FileEngineLog : IEngineLog, IDisposable
             }
         }
     }
+
+    private void Rotate()
+    {
+        _writer!.Dispose();
+        _writer = null;
+        File.Move(FilePath, PreviousFilePath, overwrite: true);
+        _writer = OpenWriter();
+    }
+
+    private StreamWriter OpenWriter() =>
+        new(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
 }

@@ -8,7 +8,7 @@ public static class DeviceId
 {
     public const string FileName = "device-id";
 
-    /// <summary>The identifier kept in <paramref name="dataFolder"/>; a missing or unreadable one is replaced by a new one.</summary>
+    /// <summary>The identifier kept in <paramref name="dataFolder"/>; a missing or unreadable one is replaced by a new one (kept for this run only when the folder cannot be written).</summary>
     public static string LoadOrCreate(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
@@ -16,8 +16,15 @@ public static class DeviceId
             return kept.ToString("N");
 
         var made = Guid.NewGuid().ToString("N");
-        Directory.CreateDirectory(dataFolder);
-        File.WriteAllText(path, made + Environment.NewLine);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            File.WriteAllText(path, made + Environment.NewLine);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A read-only folder still plays; the identifier then lasts for this run only.
+        }
         return made;
     }
 }

@@ -9,8 +9,21 @@ public static class DataFolder
     public const string ApplicationFolderName = "bellhop";
 
     /// <summary>Resolves the folder and creates it when missing; returns its full path.</summary>
-    public static string Prepare(string? explicitFolder) =>
-        Directory.CreateDirectory(Resolve(explicitFolder, Environment.GetEnvironmentVariable)).FullName;
+    /// <exception cref="IOException">The path names a file, or the folder cannot be made; the message names the path.</exception>
+    public static string Prepare(string? explicitFolder)
+    {
+        var path = Resolve(explicitFolder, Environment.GetEnvironmentVariable);
+        if (File.Exists(path))
+            throw new IOException($"The data folder {path} is a file, not a folder; move the file away or give another folder with --data-dir.");
+        try
+        {
+            return Directory.CreateDirectory(path).FullName;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder {path} cannot be made: {exception.Message}", exception);
+        }
+    }
 
     /// <summary>Where the folder is, reading environment variables through <paramref name="readVariable"/>.</summary>
     /// <exception cref="InvalidOperationException">No explicit folder, no data home and no home folder.</exception>

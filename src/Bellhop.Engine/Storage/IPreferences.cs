@@ -1,7 +1,8 @@
 namespace Bellhop.Engine.Storage;
 
 /// <summary>
-/// Key-value store of the saved game. Changes stay in memory until <see cref="Save"/>.
+/// Key-value store of the saved game. Changes stay in memory until <see cref="Save"/>, which may reach the disk a
+/// moment later; <see cref="Flush"/> waits until the last save is there.
 /// A key holds one value of one type; setting it with another type replaces it, and reading it as another type gives the default.
 /// </summary>
 public interface IPreferences
@@ -16,6 +17,12 @@ public interface IPreferences
     void DeleteKey(string key);
     void DeleteAll();
     void Save();
+
+    /// <summary>Puts what the last <see cref="Save"/> held on disk now and waits for it: at quit, focus loss and hotel switch.</summary>
+    void Flush();
+
+    /// <summary>True while saves cannot be written (a full disk, a read-only folder); false again once one is.</summary>
+    bool SaveFailing { get; }
 
     /// <summary>
     /// Keeps a copy of every key as it is now, before the caller throws the contents away.

@@ -1,18 +1,47 @@
+using System.Diagnostics;
+using System.Globalization;
 using Bellhop.Engine.Diagnostics;
 
 namespace Bellhop.Engine.Storage;
 
 /// <summary>
-/// Preferences kept in one JSON file of the data folder. Every save replaces the file whole (temporary file, flushed
-/// to disk, renamed over the old one), so a crash leaves either the old file or the new one. A file that cannot be read
-/// is moved aside under a timestamped name and the store starts empty.
+/// Preferences kept in one JSON file of the data folder. <see cref="Save"/> only takes a snapshot of the values; a
+/// writer thread replaces the file with the latest snapshot at most every <see cref="WriteInterval"/> (temporary file,
+/// flushed to disk, renamed over the old one, folder flushed), so a crash leaves either the old file or the new one
+/// and each file holds exactly the values of one save. <see cref="Flush"/> writes at once and waits. A file that cannot
+/// be read is moved aside under a timestamped name and the store starts empty.
 /// </summary>
-public sealed class JsonFilePreferences : TablePreferences
+public sealed class JsonFilePreferences : TablePreferences, IDisposable
 {
     public const string FileName = "prefs.json";
+    private const string TemporarySuffix = ".tmp";
+
+    /// <summary>The shortest time between two writes of the file while the game saves.</summary>
+    public static readonly TimeSpan WriteInterval = TimeSpan.FromSeconds(0.25);
+
+    /// <summary>How long a failed write waits before it is tried again.</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
+
+    private static int _instances;
 
     private readonly IEngineLog _log;
     private readonly TimeProvider _time;
+    private readonly DurableFile _file;
+
+    // Guards the snapshot, the versions and the writer's state; Save only copies under it.
+    private readonly object _gate = new();
+    private readonly PreferenceTable _snapshot = new();
+    private long _savedVersion;
+    private long _writtenVersion;
+    private long _nextWriteAt;
+    private bool _stopping;
+    private Thread? _writer;
+
+    // One write at a time; the writer thread and Flush both take it, so a later snapshot is never overwritten by an earlier one.
+    private readonly object _writeGate = new();
+    private readonly PreferenceTable _writing = new();
+    private readonly PreferencesJsonWriter _json = new();
+    private volatile bool _saveFailing;
 
     /// <exception cref="IOException">The file could not be read and could not be moved aside either.</exception>
     public JsonFilePreferences(string folder, IEngineLog log, TimeProvider? time = null)
@@ -22,26 +51,59 @@ public sealed class JsonFilePreferences : TablePreferences
         FilePath = Path.GetFullPath(Path.Combine(folder, FileName));
         _log = log;
         _time = time ?? TimeProvider.System;
+        // Unique to the process and the store, so that nobody else's write can meet this one's temporary file.
+        var temporary = string.Create(CultureInfo.InvariantCulture,
+            $"{FilePath}.{Environment.ProcessId}-{Interlocked.Increment(ref _instances)}{TemporarySuffix}");
+        _file = new DurableFile(FilePath, temporary);
+        RemoveLeftovers();
         Table.ReplaceWith(Load());
     }
 
     public string FilePath { get; }
 
+    public override bool SaveFailing => _saveFailing;
+
     /// <summary>
-    /// Writes the store. A failed write (disk full, folder not writable) is logged as an error and leaves the old file
-    /// as it was; the values stay in memory and the next save tries again, so the game keeps running.
+    /// Takes a snapshot of the values for the writer thread; allocates nothing once the store has seen all its keys.
+    /// A write that fails (disk full, folder not writable) is logged once, shown by <see cref="SaveFailing"/> and tried
+    /// again every <see cref="RetryInterval"/> until one succeeds; the values stay in memory, so the game keeps running.
     /// </summary>
     public override void Save()
     {
-        try
+        bool stopped;
+        lock (_gate)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            WriteWhole(FilePath, PreferencesJson.Write(Table));
+            _snapshot.ReplaceWith(Table);
+            _savedVersion++;
+            stopped = _stopping;
+            if (!stopped)
+            {
+                _writer ??= StartWriter();
+                Monitor.PulseAll(_gate);
+            }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+
+        // Once the writer has stopped, a late save is written at once.
+        if (stopped) WritePending();
+    }
+
+    /// <summary>Writes the last saved snapshot now, if it is not on disk yet, and waits until it is (or the write failed).</summary>
+    public override void Flush() => WritePending();
+
+    /// <summary>Stops the writer thread and writes what is still pending.</summary>
+    public void Dispose()
+    {
+        Thread? writer;
+        lock (_gate)
         {
-            _log.Error($"Preferences not saved to {FilePath}: {exception.Message}");
+            if (_stopping) return;
+            _stopping = true;
+            writer = _writer;
+            Monitor.PulseAll(_gate);
         }
+
+        writer?.Join();
+        WritePending();
     }
 
     /// <summary>Writes the current values to a timestamped file beside the store and returns its path.</summary>
@@ -52,7 +114,7 @@ public sealed class JsonFilePreferences : TablePreferences
         var path = AsidePath(FileNamePart(reason));
         try
         {
-            WriteWhole(path, PreferencesJson.Write(Table));
+            new DurableFile(path, path + TemporarySuffix).Replace(new PreferencesJsonWriter().Write(Table).Span);
         }
         catch (UnauthorizedAccessException exception)
         {
@@ -60,6 +122,102 @@ public sealed class JsonFilePreferences : TablePreferences
         }
         _log.Warning($"Preferences copied to {path} ({reason})");
         return path;
+    }
+
+    private Thread StartWriter()
+    {
+        var thread = new Thread(WriteWhileSaving) { IsBackground = true, Name = "Preferences writer" };
+        thread.Start();
+        return thread;
+    }
+
+    private void WriteWhileSaving()
+    {
+        while (true)
+        {
+            lock (_gate)
+            {
+                while (!_stopping && (_savedVersion == _writtenVersion || Environment.TickCount64 < _nextWriteAt))
+                {
+                    if (_savedVersion == _writtenVersion) Monitor.Wait(_gate);
+                    else Monitor.Wait(_gate, (int)Math.Max(1, _nextWriteAt - Environment.TickCount64));
+                }
+
+                if (_stopping) return;
+            }
+
+            var written = WritePending();
+            var pause = written ? WriteInterval : RetryInterval;
+            lock (_gate) _nextWriteAt = Environment.TickCount64 + (long)pause.TotalMilliseconds;
+        }
+    }
+
+    /// <summary>Writes the latest snapshot if it is newer than the file; false when the write failed.</summary>
+    private bool WritePending()
+    {
+        lock (_writeGate)
+        {
+            long version;
+            lock (_gate)
+            {
+                if (_savedVersion == _writtenVersion) return true;
+                _writing.ReplaceWith(_snapshot);
+                version = _savedVersion;
+            }
+
+            try
+            {
+                _file.Replace(_json.Write(_writing).Span);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                if (!_saveFailing) _log.Error($"Preferences not saved to {FilePath}: {exception.Message}; trying again every {RetryInterval.TotalSeconds:0.#} s");
+                _saveFailing = true;
+                return false;
+            }
+
+            lock (_gate) _writtenVersion = version;
+            if (_saveFailing) _log.Info($"Preferences saved to {FilePath} again");
+            _saveFailing = false;
+            return true;
+        }
+    }
+
+    /// <summary>Removes temporary files that a killed run left behind; a process still running keeps its own.</summary>
+    private void RemoveLeftovers()
+    {
+        var folder = Path.GetDirectoryName(FilePath)!;
+        if (!Directory.Exists(folder)) return;
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(folder, FileName + ".*" + TemporarySuffix))
+            {
+                if (IsOfRunningProcess(path)) continue;
+                File.Delete(path);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Could not remove a leftover temporary file in {folder}: {exception.Message}");
+        }
+    }
+
+    private static bool IsOfRunningProcess(string path)
+    {
+        var name = Path.GetFileName(path.AsSpan());
+        var middle = name[(FileName.Length + 1)..^TemporarySuffix.Length];
+        var dash = middle.IndexOf('-');
+        if (dash <= 0 || !int.TryParse(middle[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out var processId)) return false;
+        if (processId == Environment.ProcessId) return true;
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     private PreferenceTable Load()
@@ -98,25 +256,6 @@ public sealed class JsonFilePreferences : TablePreferences
         var path = stem;
         for (var n = 2; File.Exists(path) || Directory.Exists(path); n++) path = $"{stem}-{n}";
         return path;
-    }
-
-    private static void WriteWhole(string path, byte[] contents)
-    {
-        var temporary = path + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(contents);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            if (File.Exists(temporary)) File.Delete(temporary);
-            throw;
-        }
     }
 
     private static string FileNamePart(string reason)

@@ -22,6 +22,12 @@ public sealed class MemoryPreferences : TablePreferences
     /// <summary>How many times <see cref="Save"/> has been called.</summary>
     public int SaveCount { get; private set; }
 
+    /// <summary>How many times <see cref="Flush"/> has been called.</summary>
+    public int FlushCount { get; private set; }
+
+    /// <summary>Memory never fails to take a save.</summary>
+    public override bool SaveFailing => false;
+
     /// <summary>The copies made by <see cref="CopyAside"/>, oldest first.</summary>
     public IReadOnlyList<PreferencesCopy> Copies => _copies;
 
@@ -31,6 +37,8 @@ public sealed class MemoryPreferences : TablePreferences
         _saved.ReplaceWith(Table);
         SaveCount++;
     }
+
+    public override void Flush() => FlushCount++;
 
     public override string CopyAside(string reason)
     {

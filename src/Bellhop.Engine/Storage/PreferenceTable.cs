@@ -10,7 +10,7 @@ internal sealed class PreferenceTable
     private PreferenceTable(Dictionary<string, PreferenceValue> values) =>
         _values = new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal);
 
-    public IEnumerable<KeyValuePair<string, PreferenceValue>> Entries => _values;
+    public int Count => _values.Count;
 
     public int GetInt(string key, int defaultValue) =>
         TryGet(key, PreferenceKind.Int, out var value) ? value.Int : defaultValue;
@@ -20,6 +20,16 @@ internal sealed class PreferenceTable
 
     public string GetString(string key, string defaultValue) =>
         TryGet(key, PreferenceKind.String, out var value) ? value.String! : defaultValue;
+
+    /// <summary>The value under a key that is known to be there.</summary>
+    public PreferenceValue ValueOf(string key) => _values[key];
+
+    /// <summary>Fills <paramref name="keys"/> with every key, reusing the list.</summary>
+    public void CopyKeysTo(List<string> keys)
+    {
+        keys.Clear();
+        foreach (var key in _values.Keys) keys.Add(key);
+    }
 
     public void Set(string key, PreferenceValue value)
     {

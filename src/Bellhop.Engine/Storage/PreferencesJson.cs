@@ -3,34 +3,16 @@ using System.Text.Json;
 namespace Bellhop.Engine.Storage;
 
 /// <summary>
-/// The file form of a preference table: {"ints":{...},"floats":{...},"strings":{...}}, keys sorted so that files diff well.
-/// Floats that JSON numbers cannot hold are written as the texts "NaN", "Infinity" and "-Infinity".
+/// Reads the file form of a preference table: {"ints":{...},"floats":{...},"strings":{...}}, floats that JSON numbers
+/// cannot hold given as the texts "NaN", "Infinity" and "-Infinity" (<see cref="PreferencesJsonWriter"/> writes it).
 /// </summary>
 internal static class PreferencesJson
 {
-    private const string Ints = "ints";
-    private const string Floats = "floats";
-    private const string Strings = "strings";
+    public const string Ints = "ints";
+    public const string Floats = "floats";
+    public const string Strings = "strings";
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
     private static readonly JsonDocumentOptions ReaderOptions = new() { AllowDuplicateProperties = false };
-
-    public static byte[] Write(PreferenceTable table)
-    {
-        var sorted = new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        foreach (var entry in table.Entries) sorted.Add(entry.Key, entry.Value);
-
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            writer.WriteStartObject();
-            WriteSection(writer, sorted, PreferenceKind.Int, Ints);
-            WriteSection(writer, sorted, PreferenceKind.Float, Floats);
-            WriteSection(writer, sorted, PreferenceKind.String, Strings);
-            writer.WriteEndObject();
-        }
-        return buffer.ToArray();
-    }
 
     /// <summary>Reads a table; throws <see cref="InvalidDataException"/> naming the bad part when the text is not a table.</summary>
     public static PreferenceTable Read(byte[] json)
@@ -73,32 +55,6 @@ internal static class PreferencesJson
             }
             return table;
         }
-    }
-
-    private static void WriteSection(
-        Utf8JsonWriter writer, SortedDictionary<string, PreferenceValue> values, PreferenceKind kind, string name)
-    {
-        writer.WriteStartObject(name);
-        foreach (var (key, value) in values)
-        {
-            if (value.Kind != kind) continue;
-            switch (kind)
-            {
-                case PreferenceKind.Int:
-                    writer.WriteNumber(key, value.Int);
-                    break;
-                case PreferenceKind.Float when float.IsFinite(value.Float):
-                    writer.WriteNumber(key, value.Float);
-                    break;
-                case PreferenceKind.Float:
-                    writer.WriteString(key, float.IsNaN(value.Float) ? "NaN" : value.Float > 0 ? "Infinity" : "-Infinity");
-                    break;
-                default:
-                    writer.WriteString(key, value.String);
-                    break;
-            }
-        }
-        writer.WriteEndObject();
     }
 
     private static PreferenceValue ReadInt(string section, JsonProperty entry) =>

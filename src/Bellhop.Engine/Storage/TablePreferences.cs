@@ -33,5 +33,9 @@ public abstract class TablePreferences : IPreferences
 
     public abstract void Save();
 
+    public abstract void Flush();
+
+    public abstract bool SaveFailing { get; }
+
     public abstract string CopyAside(string reason);
 }

@@ -89,7 +89,7 @@ public partial class ProgramRunTests
             var run = DesktopProgram.Run(["--headless", "--frames", "1", "--data-dir", file]);
 
             Assert.True(run.ExitCode == ExitCode.Failure, run.ToString());
-            Assert.StartsWith("Bellhop could not start:", run.Error);
+            Assert.Equal($"Bellhop could not start: The data folder {file} is a file, not a folder; move the file away or give another folder with --data-dir.", run.Error.Trim());
             AssertNoStackTrace(run);
         }
         finally

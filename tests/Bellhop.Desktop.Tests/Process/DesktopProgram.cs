@@ -16,46 +16,41 @@ public static class DesktopProgram
     /// <exception cref="TimeoutException">The program did not end in time; it is killed.</exception>
     public static ProgramRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
     {
+        using var program = Start(args, environment);
+        return program.WaitForExit(timeout ?? DefaultTimeout);
+    }
+
+    /// <summary>Starts the program and returns at once, for a test that stops it itself.</summary>
+    /// <param name="environment">Changes to the child's environment; a null value removes the variable.</param>
+    public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
         var dataHome = Directory.CreateTempSubdirectory("bellhop-test-home-");
+        var start = new ProcessStartInfo(DotnetHost)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+            WorkingDirectory = dataHome.FullName,
+        };
+        start.ArgumentList.Add(AssemblyPath);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["XDG_DATA_HOME"] = dataHome.FullName;
+        start.Environment["TMPDIR"] = dataHome.FullName;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+
         try
         {
-            var start = new ProcessStartInfo(DotnetHost)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                RedirectStandardInput = true,
-                UseShellExecute = false,
-                WorkingDirectory = dataHome.FullName,
-            };
-            start.ArgumentList.Add(AssemblyPath);
-            foreach (var arg in args) start.ArgumentList.Add(arg);
-            start.Environment["XDG_DATA_HOME"] = dataHome.FullName;
-            start.Environment["TMPDIR"] = dataHome.FullName;
-            foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
-            {
-                if (value is null) start.Environment.Remove(name);
-                else start.Environment[name] = value;
-            }
-
-            using var process = System.Diagnostics.Process.Start(start)
-                ?? throw new InvalidOperationException("Could not start " + DotnetHost);
-            process.StandardInput.Close();
-            var output = process.StandardOutput.ReadToEndAsync();
-            var error = process.StandardError.ReadToEndAsync();
-            var limit = timeout ?? DefaultTimeout;
-            if (!process.WaitForExit(limit))
-            {
-                process.Kill(entireProcessTree: true);
-                process.WaitForExit();
-                throw new TimeoutException($"Bellhop.Desktop {string.Join(' ', start.ArgumentList.Skip(1))} did not end within {limit}:\n{output.Result}\n{error.Result}");
-            }
-
-            process.WaitForExit();
-            return new ProgramRun(process.ExitCode, output.Result, error.Result);
+            return new RunningProgram(start, dataHome);
         }
-        finally
+        catch
         {
             dataHome.Delete(recursive: true);
+            throw;
         }
     }
 

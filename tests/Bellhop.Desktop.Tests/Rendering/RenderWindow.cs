@@ -22,6 +22,7 @@ public sealed class RenderWindow : IDisposable
     private FontLibrary? _fonts;
     private SceneRenderer? _scene;
     private HudRenderer? _hud;
+    private SaveFailureNotice? _saveNotice;
 
     public int Width => Raylib.GetScreenWidth();
 
@@ -61,6 +62,7 @@ public sealed class RenderWindow : IDisposable
         Raylib.BeginDrawing();
         _scene.DrawMain(world, width, height);
         _hud!.Draw(world, width, height, _scene.TextureOf);
+        _saveNotice!.Draw(world.Services.Preferences, width, height);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
@@ -95,6 +97,7 @@ public sealed class RenderWindow : IDisposable
         _fonts = FontLibrary.Load();
         _scene = new SceneRenderer();
         _hud = new HudRenderer(_fonts);
+        _saveNotice = new SaveFailureNotice(_fonts);
     }
 
     private static FramePicture Read(Image image)

@@ -12,12 +12,12 @@ namespace Bellhop.Desktop.Tests.Rendering;
 /// <summary>Worlds of one scene for drawing tests: in-memory services, the virtual clock, a fixed seed; loaded and the ambient world.</summary>
 public static class RenderWorld
 {
-    public static World Create(string name, Action<EngineScene> build)
+    public static World Create(string name, Action<EngineScene> build, IPreferences? preferences = null)
     {
         var clock = new VirtualClock();
         var services = new WorldServices(
             new CapturingEngineLog(),
-            new MemoryPreferences(),
+            preferences ?? new MemoryPreferences(),
             new ContentResources(ContentFolder.Locate()),
             new SeededRandom(1),
             clock,

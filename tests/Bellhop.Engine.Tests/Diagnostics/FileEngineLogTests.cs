@@ -69,4 +69,24 @@ public sealed class FileEngineLogTests : IDisposable
         Assert.Equal(FileEngineLog.RotateAtBytes, new FileInfo(_folder.File(FileEngineLog.PreviousFileName)).Length);
         Assert.Equal(["2026-12-23 05:30:00.000 [INFO] after rotation"], ReadLines());
     }
+
+    [Fact]
+    public void A_log_that_outgrows_its_size_while_running_moves_to_the_previous_log_and_goes_on()
+    {
+        using var log = new FileEngineLog(_folder.Path, _time);
+        var line = new string('y', 1000);
+        var written = 0L;
+        while (written <= FileEngineLog.RotateAtBytes)
+        {
+            log.Info(line);
+            written += line.Length;
+        }
+
+        log.Info("after rotation");
+
+        var previous = new FileInfo(_folder.File(FileEngineLog.PreviousFileName)).Length;
+        Assert.InRange(previous, FileEngineLog.RotateAtBytes, FileEngineLog.RotateAtBytes + 2000);
+        Assert.EndsWith("[INFO] after rotation", ReadLines()[^1]);
+        Assert.True(new FileInfo(LogPath).Length < FileEngineLog.RotateAtBytes / 2);
+    }
 }

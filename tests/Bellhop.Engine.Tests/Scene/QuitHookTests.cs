@@ -1,4 +1,5 @@
 using Bellhop.Engine.Scene;
+using Bellhop.Engine.Storage;
 
 namespace Bellhop.Engine.Tests.Scene;
 
@@ -37,6 +38,20 @@ public sealed class QuitHookTests
 
         Assert.Equal(["a:quit", "b:quit"], _journal);
         Assert.True(first.IsDestroyed);
+    }
+
+    [Fact]
+    public void Quitting_and_losing_focus_put_the_save_on_disk_and_gaining_focus_does_not()
+    {
+        var store = (MemoryPreferences)_world.Services.Preferences;
+
+        _world.SetFocus(true);
+        Assert.Equal(0, store.FlushCount);
+        _world.SetFocus(false);
+        Assert.Equal(1, store.FlushCount);
+        _world.Quit();
+        _world.Quit();
+        Assert.Equal(2, store.FlushCount);
     }
 
     private sealed class QuitRecorder : Component

@@ -36,4 +36,19 @@ public sealed class DataFolderTests
         Assert.Equal(wanted, DataFolder.Prepare(wanted));
         Assert.True(Directory.Exists(wanted));
     }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_refused_with_its_path()
+    {
+        using var temporary = new TemporaryFolder();
+        var file = temporary.File("data");
+        File.WriteAllText(file, "not a folder");
+
+        var refused = Assert.ThrowsAny<IOException>(() => DataFolder.Prepare(file));
+        Assert.Equal($"The data folder {file} is a file, not a folder; move the file away or give another folder with --data-dir.", refused.Message);
+
+        var under = Assert.ThrowsAny<IOException>(() => DataFolder.Prepare(Path.Combine(file, "inner")));
+        Assert.StartsWith($"The data folder {Path.Combine(file, "inner")} cannot be made: ", under.Message);
+        Assert.Equal("not a folder", File.ReadAllText(file));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Bellhop.Engine.Diagnostics;
+using Bellhop.Engine.Scene;
 using Bellhop.Engine.Storage;
 using Bellhop.Engine.Timing;
 
@@ -7,15 +8,32 @@ namespace Bellhop.Engine.Tests.Storage;
 
 public sealed class JsonFilePreferencesTests : IDisposable
 {
+    private readonly List<JsonFilePreferences> _opened = [];
     private static readonly DateTimeOffset Now = new(2026, 12, 23, 5, 30, 0, TimeSpan.Zero);
 
     private readonly TemporaryFolder _folder = new();
     private readonly CapturingEngineLog _log = new();
     private readonly VirtualTimeProvider _time = new(Now);
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        foreach (var store in _opened) store.Dispose();
+        _folder.Dispose();
+    }
 
-    private JsonFilePreferences Open() => new(_folder.Path, _log, _time);
+    private JsonFilePreferences Open()
+    {
+        var store = new JsonFilePreferences(_folder.Path, _log, _time);
+        _opened.Add(store);
+        return store;
+    }
+
+    /// <summary>Saves and waits until the save is on disk, as a test cannot know when the writer thread gets to it.</summary>
+    private static void SaveNow(JsonFilePreferences store)
+    {
+        store.Save();
+        store.Flush();
+    }
 
     private string PrefsPath => _folder.File(JsonFilePreferences.FileName);
 
@@ -32,7 +50,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
         store.SetFloat("down", float.NegativeInfinity);
         store.SetString("model", "{\"Cash\":12,\"Name\":\"Ünïcode \\\" \\n\"}");
         store.SetString("", "empty key");
-        store.Save();
+        SaveNow(store);
 
         var reopened = Open();
         Assert.Equal(int.MinValue, reopened.GetInt("min"));
@@ -54,7 +72,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
         store.SetInt("Lvl", 3);
         store.SetFloat("Volume", 0.5f);
         store.SetString("Cash", "3");
-        store.Save();
+        SaveNow(store);
 
         using var document = JsonDocument.Parse(File.ReadAllText(PrefsPath));
         var root = document.RootElement;
@@ -69,7 +87,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
     {
         var store = Open();
         store.SetInt("saved", 1);
-        store.Save();
+        SaveNow(store);
         store.SetInt("unsaved", 2);
         store.DeleteKey("saved");
 
@@ -84,9 +102,9 @@ public sealed class JsonFilePreferencesTests : IDisposable
     {
         var store = Open();
         store.SetInt("a", 1);
-        store.Save();
+        SaveNow(store);
         store.DeleteAll();
-        store.Save();
+        SaveNow(store);
 
         Assert.False(Open().HasKey("a"));
     }
@@ -119,7 +137,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.Contains(aside, warning);
 
         store.SetInt("fresh", 1);
-        store.Save();
+        SaveNow(store);
         Assert.Equal(1, Open().GetInt("fresh"));
         Assert.Equal(contents, File.ReadAllText(aside));
     }
@@ -149,25 +167,118 @@ public sealed class JsonFilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_is_logged_keeps_the_old_file_and_the_next_save_retries()
+    public void A_failed_save_is_shown_logged_once_and_retried_until_it_succeeds()
+    {
+        // A folder where the file should go makes every write fail, as a full disk would.
+        var blocker = Directory.CreateDirectory(PrefsPath);
+        var store = Open();
+        store.SetInt("a", 2);
+        SaveNow(store);
+        store.Flush();
+        store.Save();
+        store.Flush();
+
+        Assert.True(store.SaveFailing);
+        Assert.Contains(PrefsPath, Assert.Single(_log.MessagesAt(LogLevel.Error)));
+        Assert.Equal(2, store.GetInt("a"));
+
+        // The writer tries again by itself; the failure is over once a write has succeeded.
+        blocker.Delete();
+        Assert.True(SpinWait.SpinUntil(() => !store.SaveFailing, TimeSpan.FromSeconds(30)));
+        Assert.Equal(2, Open().GetInt("a"));
+        Assert.Contains(PrefsPath, Assert.Single(_log.MessagesAt(LogLevel.Info)));
+        Assert.Equal([JsonFilePreferences.FileName], Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public async Task Every_file_written_holds_exactly_one_save_while_the_game_keeps_changing_and_saving()
+    {
+        // Each save sets every key to the save's number, then changes half of them without saving: a file that mixed
+        // two saves, or caught values between saves, would hold different numbers or a negative one.
+        const int keys = 40;
+        const int filesToSee = 4;
+        var store = Open();
+        using var stop = new CancellationTokenSource();
+        var seen = new List<int>();
+        var distinct = 0;
+        var reader = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                if (!File.Exists(PrefsPath)) continue;
+                using var document = JsonDocument.Parse(File.ReadAllBytes(PrefsPath));
+                var ints = document.RootElement.GetProperty("ints");
+                var first = ints.GetProperty("k0").GetInt32();
+                for (var k = 1; k < keys; k++) Assert.Equal(first, ints.GetProperty("k" + k).GetInt32());
+                if (seen.Count == 0 || seen[^1] != first) Interlocked.Increment(ref distinct);
+                seen.Add(first);
+            }
+        });
+
+        // The game saves until the writer has replaced the file a few times; a reader that failed ends the loop too.
+        var save = 0;
+        var giveUp = DateTime.UtcNow.AddSeconds(60);
+        while (Volatile.Read(ref distinct) < filesToSee && !reader.IsCompleted && DateTime.UtcNow < giveUp)
+        {
+            save++;
+            for (var k = 0; k < keys; k++) store.SetInt("k" + k, save);
+            store.Save();
+            for (var k = 0; k < keys; k += 2) store.SetInt("k" + k, -save);
+        }
+
+        store.Flush();
+        stop.Cancel();
+        await reader;
+
+        Assert.True(distinct >= filesToSee, $"the file was replaced only {distinct} times");
+        Assert.Equal(save, Open().GetInt("k1"));
+        Assert.All(seen, number => Assert.InRange(number, 1, save));
+        for (var i = 1; i < seen.Count; i++) Assert.True(seen[i - 1] <= seen[i], $"save {seen[i]} was read after save {seen[i - 1]}");
+    }
+
+    [Fact]
+    public void Disposing_the_store_writes_the_last_save_and_a_save_after_it_is_written_at_once()
     {
         var store = Open();
         store.SetInt("a", 1);
         store.Save();
-        var before = File.ReadAllBytes(PrefsPath);
+        store.Dispose();
+        Assert.Equal(1, Open().GetInt("a"));
 
-        // A folder where the temporary file should go makes the write fail.
-        var blocker = Directory.CreateDirectory(PrefsPath + ".tmp");
         store.SetInt("a", 2);
         store.Save();
-
-        Assert.Contains(PrefsPath, Assert.Single(_log.MessagesAt(LogLevel.Error)));
-        Assert.Equal(before, File.ReadAllBytes(PrefsPath));
-        Assert.Equal(2, store.GetInt("a"));
-
-        blocker.Delete();
-        store.Save();
         Assert.Equal(2, Open().GetInt("a"));
+    }
+
+    [Fact]
+    public void A_quitting_world_puts_what_its_components_saved_on_disk_before_it_returns()
+    {
+        var store = Open();
+        var services = TestWorld.Services() with { Preferences = store };
+        var world = new World(services, [new SceneDefinition("Test", static _ => { })]);
+        world.LoadSceneAdditive(0);
+        world.Frame(0f);
+        world.CreateObject("Saver").AddComponent(new SaveOnQuit());
+
+        world.Quit();
+
+        Assert.Equal(1, Open().GetInt("quit"));
+    }
+
+    [Fact]
+    public void Temporary_files_of_ended_runs_are_removed_and_those_of_running_ones_kept()
+    {
+        using var ended = System.Diagnostics.Process.Start("true")!;
+        ended.WaitForExit();
+        var endedFile = PrefsPath + $".{ended.Id}-1.tmp";
+        var runningFile = PrefsPath + $".{Environment.ProcessId}-99.tmp";
+        File.WriteAllText(endedFile, "{\"ints\":");
+        File.WriteAllText(runningFile, "{}");
+
+        Open();
+
+        Assert.False(File.Exists(endedFile));
+        Assert.True(File.Exists(runningFile));
     }
 
     [Fact]
@@ -175,7 +286,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
     {
         var store = Open();
         store.SetInt("saved", 1);
-        store.Save();
+        SaveNow(store);
         store.SetString("unsaved", "x");
 
         var copy = store.CopyAside("damaged model");
@@ -201,5 +312,15 @@ public sealed class JsonFilePreferencesTests : IDisposable
 
         Assert.ThrowsAny<IOException>(() => store.CopyAside("reset"));
         Assert.Equal(1, store.GetInt("a"));
+    }
+
+    private sealed class SaveOnQuit : Component
+    {
+        protected override void OnQuitting()
+        {
+            var store = World.Services.Preferences;
+            store.SetInt("quit", 1);
+            store.Save();
+        }
     }
 }

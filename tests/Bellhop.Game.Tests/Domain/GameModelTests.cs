@@ -302,6 +302,8 @@ public class GameModelTests
         public void DeleteKey(string key) => _store.DeleteKey(key);
         public void DeleteAll() => _store.DeleteAll();
         public void Save() => _store.Save();
+        public void Flush() => _store.Flush();
+        public bool SaveFailing => _store.SaveFailing;
         public string CopyAside(string reason) => throw new IOException("The disk is full.");
     }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Bellhop.Game.Tests.Scenarios;
+using Bellhop.Engine.Storage;
+using Game.Config;
+using Game.Domain;
 using Game.Level;
 using Game.Level.Core;
 using Game.Level.Entity.Room;
@@ -128,6 +131,20 @@ public sealed class GamePlayStateTests
         Assert.All(hub.Rooms, room => Assert.StartsWith("Hotel1", room.Model.ID, StringComparison.Ordinal));
         Assert.DoesNotContain(hub.Rooms, room => secondRooms.Contains(room));
         Assert.Equal("PlayerIdleState", hub.Player.View.CurrentState);
+    }
+
+    [Fact]
+    public void Starting_a_hotel_and_every_switch_put_the_save_on_disk()
+    {
+        var store = new MemoryPreferences();
+        using var game = new GameFixture(store);
+        game.RunFrames(3);
+        Assert.Equal(1, store.FlushCount);
+
+        SwitchHotel(game, 2);
+
+        Assert.Equal(2, store.FlushCount);
+        Assert.Equal(2, GameModel.Load(game.Context.Get<GameConfig>()).Hotel);
     }
 
     private static void SwitchHotel(GameFixture game, int hotel)

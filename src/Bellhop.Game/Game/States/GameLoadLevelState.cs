@@ -9,8 +9,9 @@ using Injection;
 namespace Game.States;
 
 /// <summary>
-/// Loads the hotel scene of the saved hotel index: clamps and saves the index, unloads every loaded hotel scene,
-/// loads the chosen one additively and, once it has loaded, installs its level view and starts the play state.
+/// Loads the hotel scene of the saved hotel index: clamps and saves the index, puts the save on disk, unloads every
+/// loaded hotel scene, loads the chosen one additively and, once it has loaded, installs its level view and starts
+/// the play state.
 /// </summary>
 public class GameLoadLevelState : GameState
 {
@@ -28,6 +29,8 @@ public class GameLoadLevelState : GameState
         _hotel = ClampHotel(model.Hotel, world.BuildSceneCount);
         model.Hotel = _hotel;
         model.Save();
+        // Every start of a hotel, the first and every switch, passes here: the hotel left behind is on disk from now on.
+        SaveServices.Preferences.Flush();
 
         world.SceneLoaded += OnSceneLoaded;
         // The boot scene (index 0) stays.

@@ -1,5 +1,6 @@
 using Bellhop.Content.Boot;
 using Bellhop.Engine.Rendering;
+using Bellhop.Engine.Storage;
 using Bellhop.Game.Tests.Level.Room;
 using Game.Level.Player;
 using Game.Modules.CashModule;
@@ -48,10 +49,16 @@ public sealed class CashModuleRoomsTests : IDisposable
         Assert.Equal(4, second.View.CashPileView.Cashes.Count);
 
         var before = level.Hub.Model.Cash;
+        var store = (MemoryPreferences)level.World.Services.Preferences;
+        var saves = store.SaveCount;
         _rooms.Tick(0.02f);
 
         Assert.Equal(before + 8, level.Hub.Model.Cash);
         Assert.Equal(0, level.Hub.Model.LoadPlaceCash(second.Model.ID));
+        // The pile's cash and the player's are saved together, once.
+        Assert.Equal(saves + 1, store.SaveCount);
+        var restarted = store.Reopen();
+        Assert.Equal("0", restarted.GetString("Cash" + second.Model.ID, "none"));
         module.Dispose();
     }
 }
