@@ -23,10 +23,11 @@ internal sealed class BenchGame : IDisposable
 
     private readonly World? _previous;
 
-    public BenchGame(IPreferences preferences)
+    /// <param name="resources">The content; the shipped files when null.</param>
+    public BenchGame(IPreferences preferences, IResources? resources = null)
     {
         var dates = new VirtualTimeProvider(Start, Clock, TimeZoneInfo.Utc);
-        var services = new WorldServices(Log, preferences, new ContentResources(ContentFolder.Locate()), new SeededRandom(Seed), Clock, dates);
+        var services = new WorldServices(Log, preferences, resources ?? ShippedContent(), new SeededRandom(Seed), Clock, dates);
         World = new World(services, GameScenes.Create());
         _previous = Ambient.World;
         Ambient.World = World;
@@ -38,6 +39,8 @@ internal sealed class BenchGame : IDisposable
     public SilentLog Log { get; } = new();
 
     public VirtualClock Clock { get; } = new();
+
+    public static IResources ShippedContent() => new ContentResources(ContentFolder.Locate());
 
     public void Frame()
     {

@@ -24,7 +24,9 @@ internal sealed class DrawBench : IDisposable
     private const int Blocks = 12;
     private const int BlockFrames = 25;
     private const double FpsBudget = 60;
-    private const double RatioBudget = 3;
+    private const double RatioBudget = 2.5;
+    private const double LargerRatioBudget = 3;
+    private const int LargerScale = 8;
 
     private readonly BenchGame _game;
     private readonly Housekeeper _housekeeper;
@@ -47,8 +49,8 @@ internal sealed class DrawBench : IDisposable
     }
 
     /// <summary>
-    /// Measures and prints the figures. <paramref name="screenshot"/>, when given, gets the full frame drawn right after the
-    /// warm-up as a PNG: the game runs on the virtual clock with a fixed seed, so two runs show the same scene, and a
+    /// Measures and prints the figures: the first seconds of a new game, then hotel 1 and a hotel 8 times larger.
+    /// <paramref name="screenshot"/>, when given, gets hotel 1's full frame drawn right after the warm-up as a PNG: the game runs on the virtual clock with a fixed seed, so two runs show the same scene, and a
     /// change to the renderer can be checked against the picture before it.
     /// </summary>
     public static int Run(string? screenshot)
@@ -58,11 +60,6 @@ internal sealed class DrawBench : IDisposable
             Console.Error.WriteLine(problem);
             return ExitCode.NoDisplay;
         }
-
-        var preferences = new MemoryPreferences();
-        PeakSave.Write(preferences, Hotel);
-        var game = new BenchGame(preferences);
-        var housekeeper = new Housekeeper(game.RunUntilPlaying());
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "Bellhop draw bench");
@@ -75,15 +72,29 @@ internal sealed class DrawBench : IDisposable
         try
         {
             var (width, height) = FitToMonitor();
-            using var bench = new DrawBench(game, housekeeper, width, height);
-            bench.Measure(screenshot);
+            // Start-up first, while neither the game's code nor the GL driver's shaders are compiled yet.
+            StartupProbe.Run(width, height);
+            var one = MeasureHotel(1, width, height, screenshot);
+            var larger = MeasureHotel(LargerScale, width, height, null);
+            Figures.Info($"draw.ratio_{LargerScale}x_over_1x", larger / one, "full ÷ clear frame, larger hotel against hotel 1");
             return ExitCode.Success;
         }
         finally
         {
-            game.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    // Measures one full hotel, hotel 1 made scale times larger; returns its full ÷ clear frame ratio.
+    private static double MeasureHotel(int scale, int width, int height, string? screenshot)
+    {
+        var resources = new ScaledHotel(BenchGame.ShippedContent(), Hotel, scale);
+        var preferences = new MemoryPreferences();
+        PeakSave.Write(preferences, Hotel, resources);
+        using var game = new BenchGame(preferences, resources);
+        var housekeeper = new Housekeeper(game.RunUntilPlaying(), collectCash: false);
+        using var bench = new DrawBench(game, housekeeper, width, height);
+        return bench.Measure(scale, screenshot);
     }
 
     public void Dispose()
@@ -112,7 +123,7 @@ internal sealed class DrawBench : IDisposable
         return (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    private void Measure(string? screenshot)
+    private double Measure(int scale, string? screenshot)
     {
         for (var frame = 0; frame < WarmUpFrames; frame++) Advance();
         for (var frame = 0; frame < WarmUpDrawnFrames; frame++)
@@ -146,23 +157,25 @@ internal sealed class DrawBench : IDisposable
 
         var monitor = Raylib.GetCurrentMonitor();
         var registry = _game.World.Rendering;
-        Console.WriteLine($"-- drawing the full hotel {Hotel} at peak: window {_width}x{_height} (asked {Width}x{Height}, screen {Raylib.GetMonitorWidth(monitor)}x{Raylib.GetMonitorHeight(monitor)}), vsync off, no frame cap");
-        Line("draw.shapes_registered", registry.Shapes.Count, $"{VisibleShapes()} visible, {registry.Figures.Count} figures, after {WarmUpFrames / 60 / 60} simulated minutes");
+        var title = scale == 1 ? $"hotel {Hotel}" : $"hotel {Hotel} ×{scale}";
+        Console.WriteLine($"-- drawing the full {title} at peak: window {_width}x{_height} (asked {Width}x{Height}, screen {Raylib.GetMonitorWidth(monitor)}x{Raylib.GetMonitorHeight(monitor)}), vsync off, no frame cap");
+        Figures.Info("draw.shapes_registered", registry.Shapes.Count, $"{VisibleShapes()} visible, {registry.Figures.Count} figures, after {WarmUpFrames / 60 / 60} simulated minutes");
         var ratio = full.MeanMilliseconds / clear.MeanMilliseconds;
         var fps = 1000.0 / full.MeanMilliseconds;
         var sample = $"mean of {Blocks} blocks of {BlockFrames} frames, alternating";
-        Line("draw.clear_ms_per_frame", clear.MeanMilliseconds, $"{sample}; BeginDrawing, ClearBackground, EndDrawing");
-        Line("draw.full_ms_per_frame", full.MeanMilliseconds, $"{sample}; scene and HUD");
-        Line("draw.full_ms_per_frame_p99", full.PercentileMilliseconds(0.99), "99th percentile");
-        Line("draw.full_to_clear_ratio", ratio, $"budget <= {RatioBudget}x, ratio {ratio / RatioBudget:F3}");
-        Line("draw.full_fps", fps, $"budget >= {FpsBudget}, ratio {fps / FpsBudget:F2}");
-        Line("draw.full_scene_submit_ms", parts.SceneMilliseconds(full.Frames), "of the full frame: render textures and the scene, until submitted");
-        Line("draw.full_hud_submit_ms", parts.HudMilliseconds(full.Frames), "of the full frame: the HUD, until submitted");
-        Line("draw.full_present_ms", parts.PresentMilliseconds(full.Frames), "of the full frame: EndDrawing, where software GL rasterizes and swaps");
+        Figures.Info("draw.clear_ms_per_frame", clear.MeanMilliseconds, $"{sample}; BeginDrawing, ClearBackground, EndDrawing");
+        Figures.Info("draw.full_ms_per_frame", full.MeanMilliseconds, $"{sample}; scene and HUD");
+        Figures.Info("draw.full_ms_per_frame_p99", full.PercentileMilliseconds(0.99), "99th percentile");
+        Figures.Budget("draw.full_to_clear_ratio", ratio, Figures.AtMost(scale == 1 ? RatioBudget : LargerRatioBudget), "full frame ÷ clear frame");
+        Figures.Budget("draw.full_fps", fps, Figures.AtLeast(FpsBudget), "full frames a second");
+        Figures.Info("draw.full_scene_submit_ms", parts.SceneMilliseconds(full.Frames), "of the full frame: render textures and the scene, until submitted");
+        Figures.Info("draw.full_hud_submit_ms", parts.HudMilliseconds(full.Frames), "of the full frame: the HUD, until submitted");
+        Figures.Info("draw.full_present_ms", parts.PresentMilliseconds(full.Frames), "of the full frame: EndDrawing, where software GL rasterizes and swaps");
         var processorRatio = fullProcessor / clearProcessor;
-        Line("draw.clear_cpu_ms_per_frame", clearProcessor.TotalMilliseconds / clear.Frames, "processor time of all threads, with the world's frame between drawn frames");
-        Line("draw.full_cpu_ms_per_frame", fullProcessor.TotalMilliseconds / full.Frames, $"the same; {processorRatio:F2}x the clear frame's");
-        Line("draw.full_bytes_per_frame", full.MeanBytes, $"managed, mean; budget 0; {full.FramesThatAllocated} of {full.Frames} frames allocated");
+        Figures.Info("draw.clear_cpu_ms_per_frame", clearProcessor.TotalMilliseconds / clear.Frames, "processor time of all threads, with the world's frame between drawn frames");
+        Figures.Info("draw.full_cpu_ms_per_frame", fullProcessor.TotalMilliseconds / full.Frames, $"the same; {processorRatio:F2}x the clear frame's");
+        Figures.Budget("draw.full_bytes_per_frame", full.MeanBytes, Figures.AtMost(0), $"managed, drawing thread; {full.FramesThatAllocated} of {full.Frames} frames allocated");
+        return ratio;
     }
 
     private void Advance()
@@ -230,5 +243,4 @@ internal sealed class DrawBench : IDisposable
         return count;
     }
 
-    private static void Line(string name, double value, string note) => Console.WriteLine($"{name,-36} {value,12:0.####}   {note}");
 }

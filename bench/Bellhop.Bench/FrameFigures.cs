@@ -2,19 +2,25 @@ using System.Diagnostics;
 
 namespace Bellhop.Bench;
 
-/// <summary>Wall time and managed bytes of each measured frame.</summary>
+/// <summary>Wall time and managed bytes (all threads) of each measured frame.</summary>
 internal sealed class FrameFigures(int capacity)
 {
     private readonly List<long> _ticks = new(capacity);
     private readonly List<long> _bytes = new(capacity);
+    private long[]? _sorted;
 
     public int Frames => _ticks.Count;
 
-    public double MeanMilliseconds => Sum(_ticks) * 1000.0 / Stopwatch.Frequency / Frames;
+    public double MeanMilliseconds => Milliseconds(Sum(_ticks)) / Frames;
+
+    public double MaxMilliseconds => Frames == 0 ? 0 : Milliseconds(Sorted()[^1]);
 
     public double MeanBytes => (double)Sum(_bytes) / Frames;
 
     public long TotalBytes => Sum(_bytes);
+
+    /// <summary>Methods the JIT compiled while the frames were measured; 0 when the warm-up settled it.</summary>
+    public long MethodsCompiled { get; set; }
 
     public int FramesThatAllocated
     {
@@ -34,16 +40,40 @@ internal sealed class FrameFigures(int capacity)
     {
         _ticks.Add(ticks);
         _bytes.Add(bytes);
+        _sorted = null;
     }
 
     /// <summary>The frame time below which the given share of frames falls.</summary>
     public double PercentileMilliseconds(double share)
     {
-        var sorted = _ticks.ToArray();
-        Array.Sort(sorted);
+        var sorted = Sorted();
         var index = Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1);
-        return sorted[index] * 1000.0 / Stopwatch.Frequency;
+        return Milliseconds(sorted[index]);
     }
+
+    public int FramesOver(double milliseconds)
+    {
+        var count = 0;
+        foreach (var ticks in _ticks)
+        {
+            if (Milliseconds(ticks) > milliseconds) count++;
+        }
+
+        return count;
+    }
+
+    private long[] Sorted()
+    {
+        if (_sorted is null)
+        {
+            _sorted = _ticks.ToArray();
+            Array.Sort(_sorted);
+        }
+
+        return _sorted;
+    }
+
+    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     private static long Sum(List<long> values)
     {

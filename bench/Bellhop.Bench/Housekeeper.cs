@@ -7,31 +7,51 @@ namespace Bellhop.Bench;
 /// <summary>
 /// Stands in for a person playing: whenever the player is idle and a used room waits, it puts the player on the
 /// room's first cleaning spot, where the game's own cleaning state does the work. Without it every room would end up
-/// used and the customers would stop cycling. It runs between frames, outside what is measured.
+/// used and the customers would stop cycling. When collecting, every spot cleaned is followed by half a second on the
+/// next cash pile, where the game's cash module picks the money up. It runs between frames, outside what is measured.
 /// </summary>
-internal sealed class Housekeeper(GameManager manager)
+internal sealed class Housekeeper(GameManager manager, bool collectCash)
 {
+    private const int FramesPerPile = 30;
     private static readonly string IdleState = nameof(PlayerIdleState);
 
+    private int _framesOnPile = -1;
+    private int _nextPile;
+
     public int SpotsCleaned { get; private set; }
+
+    public int PilesVisited { get; private set; }
 
     public void Tend()
     {
         var player = manager.Player;
         if (player.View.CurrentState != IdleState) return;
-        var spot = FirstCleaningSpot();
-        if (spot is null) return;
+        if (_framesOnPile >= 0 && ++_framesOnPile < FramesPerPile) return;
+        if (collectCash && _framesOnPile < 0 && FirstOf(ItemType.CashPile, _nextPile) is { } pile)
+        {
+            player.View.Transform.Position = pile.Transform.Position;
+            PilesVisited++;
+            _framesOnPile = 0;
+            return;
+        }
 
+        _framesOnPile = -1;
+        if (FirstOf(ItemType.Clean, 0) is not { } spot) return;
         player.View.Transform.Position = spot.Transform.Position;
         player.SwitchToState(new PlayerIdleState());
         SpotsCleaned++;
     }
 
-    private ItemController? FirstCleaningSpot()
+    // The first item of the type at or after the given index, going round; it moves the index on past it.
+    private ItemController? FirstOf(ItemType type, int from)
     {
-        foreach (var item in manager.Items)
+        var items = manager.Items;
+        for (var i = 0; i < items.Count; i++)
         {
-            if (item.Type == ItemType.Clean) return item;
+            var index = (from + i) % items.Count;
+            if (items[index].Type != type) continue;
+            if (type == ItemType.CashPile) _nextPile = index + 1;
+            return items[index];
         }
 
         return null;

@@ -1,24 +1,33 @@
 using System.Diagnostics;
+using System.Runtime;
+using Bellhop.Engine.Resources;
 using Bellhop.Engine.Storage;
 using Game.Managers;
 using Game.Modules.ReceptionModule;
 
 namespace Bellhop.Bench;
 
-/// <summary>The full hotel at peak: booted from <see cref="PeakSave"/>, warmed up until customers cycle, then measured frame by frame.</summary>
+/// <summary>The full hotel at peak: booted from <see cref="PeakSave"/>, warmed up until customers cycle and the JIT has settled, then measured frame by frame.</summary>
 internal sealed class PeakRun : IDisposable
 {
+    private const int SettleChunkFrames = 60 * 60;
+    private static readonly TimeSpan SettleWall = TimeSpan.FromSeconds(1.5);
+    private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan SettlePause = TimeSpan.FromMilliseconds(150);
+
     private readonly BenchGame _game;
     private readonly Housekeeper _housekeeper;
     private readonly GameManager _manager;
 
     /// <param name="preferences">An empty store: the in-memory one, or the file store the headless host uses.</param>
-    public PeakRun(int hotel, IPreferences preferences)
+    /// <param name="resources">The content; the shipped files when null.</param>
+    /// <param name="collectCash">Whether the player also walks over the cash piles, as a person does.</param>
+    public PeakRun(int hotel, IPreferences preferences, IResources? resources = null, bool collectCash = true)
     {
-        PeakSave.Write(preferences, hotel);
-        _game = new BenchGame(preferences);
+        PeakSave.Write(preferences, hotel, resources);
+        _game = new BenchGame(preferences, resources);
         _manager = _game.RunUntilPlaying();
-        _housekeeper = new Housekeeper(_manager);
+        _housekeeper = new Housekeeper(_manager, collectCash);
     }
 
     /// <summary>Customers in the hotel: their characters taken from the pools.</summary>
@@ -52,6 +61,25 @@ internal sealed class PeakRun : IDisposable
 
     public int SpotsCleaned => _housekeeper.SpotsCleaned;
 
+    public int PilesVisited => _housekeeper.PilesVisited;
+
+    public long Cash => _manager.Model.Cash;
+
+    /// <summary>Characters walking a path, averaged over the frames last measured.</summary>
+    public double MovingCharacters { get; private set; }
+
+    private int Moving()
+    {
+        var count = 0;
+        var agents = _game.World.Navigation.Agents;
+        for (var i = 0; i < agents.Count; i++)
+        {
+            if (agents[i].HasPath && !agents[i].IsStopped) count++;
+        }
+
+        return count;
+    }
+
     public int Problems => _game.Log.Problems;
 
     public void Run(int frames)
@@ -63,20 +91,51 @@ internal sealed class PeakRun : IDisposable
         }
     }
 
-    /// <summary>Times and weighs each frame alone, so the housekeeper's work between frames is not counted.</summary>
+    /// <summary>
+    /// Runs the simulated warm-up, then keeps running until the JIT has compiled nothing over two chunks of frames and
+    /// at least <see cref="SettleWall"/> of wall time has passed, so tiered compilation has promoted the hot methods.
+    /// </summary>
+    public void WarmUp(int frames)
+    {
+        var wall = Stopwatch.StartNew();
+        Run(frames);
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var quiet = 0;
+        while (wall.Elapsed < SettleLimit)
+        {
+            Run(SettleChunkFrames);
+            // The tiering thread promotes methods once the process has been a moment without new ones: give it that moment.
+            Thread.Sleep(SettlePause);
+            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            quiet = now == compiled ? quiet + 1 : 0;
+            if (quiet >= 2 && wall.Elapsed >= SettleWall) break;
+            compiled = now;
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GCSettings.LatencyMode = GCLatencyMode.Interactive;
+    }
+
+    /// <summary>Times and weighs each frame alone, so the housekeeper's work between frames is not counted; bytes of all threads.</summary>
     public FrameFigures Measure(int frames)
     {
         var figures = new FrameFigures(frames);
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        long moving = 0;
         for (var frame = 0; frame < frames; frame++)
         {
             _housekeeper.Tend();
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            moving += Moving();
+            var bytes = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
             _game.Frame();
             var end = Stopwatch.GetTimestamp();
-            figures.Add(end - start, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            figures.Add(end - start, GC.GetTotalAllocatedBytes(precise: true) - bytes);
         }
 
+        figures.MethodsCompiled = System.Runtime.JitInfo.GetCompiledMethodCount() - compiled;
+        MovingCharacters = frames == 0 ? 0 : moving / (double)frames;
         return figures;
     }
 

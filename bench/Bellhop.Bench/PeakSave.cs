@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bellhop.Engine.Resources;
 using Bellhop.Engine.Storage;
 using Game;
 using Game.Domain;
@@ -17,14 +18,14 @@ internal static class PeakSave
     private const long PlentyOfCash = 1_000_000_000;
 
     /// <summary>Writes the peak state of the hotel into the store.</summary>
-    public static void Write(IPreferences preferences, int hotel)
+    public static void Write(IPreferences preferences, int hotel, IResources? resources = null)
     {
         var model = $$"""{"Player":0,"Cash":{{PlentyOfCash}},"Hotel":{{hotel}},"InventoryTypes":[],"JoystickVisibility":false}""";
         preferences.SetString(GameModel.kModel, model);
 
         var discoveryPreferences = new MemoryPreferences();
         discoveryPreferences.SetString(GameModel.kModel, model);
-        using var discovery = new BenchGame(discoveryPreferences);
+        using var discovery = new BenchGame(discoveryPreferences, resources);
         var manager = discovery.RunUntilPlaying();
 
         foreach (var area in manager.AreasMap.Values) Buy(preferences, area.Model.ID, area.Model.GetLvlLength());

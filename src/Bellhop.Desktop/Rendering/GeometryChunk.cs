@@ -5,7 +5,8 @@ namespace Bellhop.Desktop.Rendering;
 
 /// <summary>
 /// One dynamic GPU mesh that a pass fills with world-space triangles on the CPU and draws in a single call: software
-/// GL pays far more per draw or per instance than per vertex. Its size is what 16-bit indices can reach.
+/// GL pays far more per draw or per instance than per vertex. Its size is at most what 16-bit indices can reach. A
+/// chunk of shapes that do not move is filled and uploaded once, then drawn frame after frame as it is.
 /// </summary>
 internal sealed unsafe class GeometryChunk : IDisposable
 {
@@ -15,27 +16,36 @@ internal sealed unsafe class GeometryChunk : IDisposable
     // Where raylib keeps a mesh's index buffer among its buffers.
     private const int IndexBuffer = 6;
 
+    private readonly int _vertexCapacity;
+    private readonly int _indexCapacity;
     private Mesh _mesh;
     private int _vertices;
     private int _indices;
 
-    public GeometryChunk()
+    public GeometryChunk(int vertexCapacity = VertexCapacity, int indexCapacity = IndexCapacity)
     {
+        _vertexCapacity = Math.Clamp(vertexCapacity, 1, VertexCapacity);
+        _indexCapacity = Math.Clamp(indexCapacity, 3, IndexCapacity);
         _mesh = new Mesh
         {
-            VertexCount = VertexCapacity,
-            TriangleCount = IndexCapacity / 3,
-            Vertices = (float*)Raylib.MemAlloc(VertexCapacity * 3 * sizeof(float)),
-            Normals = (float*)Raylib.MemAlloc(VertexCapacity * 3 * sizeof(float)),
-            TexCoords = (float*)Raylib.MemAlloc(VertexCapacity * 2 * sizeof(float)),
-            Colors = (byte*)Raylib.MemAlloc(VertexCapacity * 4),
-            Indices = (ushort*)Raylib.MemAlloc(IndexCapacity * sizeof(ushort)),
+            VertexCount = _vertexCapacity,
+            TriangleCount = _indexCapacity / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(_vertexCapacity * 3 * sizeof(float))),
+            Normals = (float*)Raylib.MemAlloc((uint)(_vertexCapacity * 3 * sizeof(float))),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(_vertexCapacity * 2 * sizeof(float))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(_vertexCapacity * 4)),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(_indexCapacity * sizeof(ushort))),
         };
         Raylib.UploadMesh(ref _mesh, true);
     }
 
+    public bool IsEmpty => _indices == 0;
+
+    /// <summary>Whether this many vertices and indices fit in the chunk when it is empty.</summary>
+    public bool Holds(int vertices, int indices) => vertices <= _vertexCapacity && indices <= _indexCapacity;
+
     public bool Fits(UnitGeometry shape) =>
-        _vertices + shape.Positions.Length <= VertexCapacity && _indices + shape.Indices.Length <= IndexCapacity;
+        _vertices + shape.Positions.Length <= _vertexCapacity && _indices + shape.Indices.Length <= _indexCapacity;
 
     /// <summary>Adds the shape carried to world space by <paramref name="world"/>.</summary>
     public void Append(UnitGeometry shape, in Matrix4x4 world, Raylib_cs.Color color)
@@ -93,17 +103,30 @@ internal sealed unsafe class GeometryChunk : IDisposable
     /// <summary>Draws what was added and empties the chunk.</summary>
     public void Draw(in Material material)
     {
+        Upload();
+        DrawUploaded(material);
+        Clear();
+    }
+
+    /// <summary>Sends what was added to the GPU, where it stays until the next upload.</summary>
+    public void Upload()
+    {
         if (_indices == 0) return;
         Raylib.UpdateMeshBuffer(_mesh, 0, _mesh.Vertices, _vertices * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(_mesh, 1, _mesh.TexCoords, _vertices * 2 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(_mesh, 2, _mesh.Normals, _vertices * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(_mesh, 3, _mesh.Colors, _vertices * 4, 0);
         Rlgl.UpdateVertexBufferElements(_mesh.VboId[IndexBuffer], _mesh.Indices, _indices * sizeof(ushort), 0);
+    }
+
+    /// <summary>Draws what was uploaded last.</summary>
+    public void DrawUploaded(in Material material)
+    {
+        if (_indices == 0) return;
         var used = _mesh;
         used.VertexCount = _vertices;
         used.TriangleCount = _indices / 3;
         Raylib.DrawMesh(used, material, Matrix4x4.Identity);
-        Clear();
     }
 
     public void Clear()

@@ -26,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly WorldMatrices _matrices = new();
     private readonly ShapeQueue _floors = new();
     private readonly ShapeQueue _translucent = new();
+    private readonly StaticShapes _kept = new();
     private GeometrySet? _shapes;
     private SurfacePainter? _surfaces;
     private ShadowPainter? _shadows;
@@ -62,6 +63,9 @@ public sealed class SceneRenderer : IDisposable
     /// The GPU picture of a render texture, once a camera has drawn into it. Like every raylib render texture it is
     /// stored bottom-up: draw it with a negative source height.
     /// </summary>
+    /// <summary>The chunks of settled shapes, for tests that watch them being built.</summary>
+    internal StaticShapes KeptShapes => _kept;
+
     public Texture2D? TextureOf(RenderTexture texture) => _targets.TryGetValue(texture, out var target) ? target.Texture.Texture : null;
 
     /// <summary>Clears the window to the main camera's background and draws the scene from it; between BeginDrawing and EndDrawing.</summary>
@@ -83,6 +87,7 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var target in _targets.Values) Raylib.UnloadRenderTexture(target.Texture);
         _targets.Clear();
+        _kept.Dispose();
         _surfaces?.Dispose();
         _shadows?.Dispose();
         _surfaces = null;
@@ -123,6 +128,8 @@ public sealed class SceneRenderer : IDisposable
         AddShapes(registry.Shapes, eye);
         AddFigures(registry.Figures);
         AddParticles(registry.ParticleBursts);
+        _kept.Settle(_shapes!);
+        surfaces.DrawKept(_kept);
         AddQueued(_floors);
         AddQueued(_translucent);
         surfaces.Draw();
@@ -140,14 +147,18 @@ public sealed class SceneRenderer : IDisposable
     // (opaque planes, which lie in layers: the land, a floor, its tiles, a rug) come after everything standing on them,
     // the top layer first, so that what they hide is turned away by the depth test instead of being drawn over: software
     // GL spends most of a frame on pixels. See-through shapes are put farthest first, each blending over what is behind.
+    // Opaque shapes that have stood still a while are kept in chunks instead, built once (see StaticShapes).
     private void AddShapes(IReadOnlyList<ShapeRenderer> shapes, Vector3 eye)
     {
+        _kept.Begin();
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
             if (!shape.Visible) continue;
-            var world = shape.ShapeToWorldWithin(_matrices.Of(shape.Transform));
+            var slot = _kept.SlotOf(shape, _matrices);
+            ref readonly var world = ref slot.World;
             if (SurfacePainter.IsTranslucent(shape.Color)) _translucent.Add(shape, world, -Vector3.DistanceSquared(world.Translation, eye));
+            else if (_kept.TryKeep(shape, slot)) continue;
             else if (shape.Kind == ShapeKind.Plane) _floors.Add(shape, world, -world.M42);
             else AddShape(shape, world);
         }
@@ -221,7 +232,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var shape = shapes[i];
             if (!shape.CastsShadow || !shape.Visible) continue;
-            var world = shape.ShapeToWorldWithin(_matrices.Of(shape.Transform));
+            ref readonly var world = ref _kept.SlotOf(shape, _matrices).World;
             var center = world.Translation;
             if (!surfaces.InView(center, SurfacePainter.BoundingRadius(world) * 1.5f)) continue;
             var halfHeight = 0.5f * (MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32));

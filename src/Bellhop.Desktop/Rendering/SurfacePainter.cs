@@ -51,6 +51,8 @@ internal sealed class SurfacePainter : IDisposable
 
     public bool InView(Vector3 center, float radius) => _frustum.Intersects(center, radius);
 
+    public bool WhollyInView(Vector3 center, float radius) => _frustum.Contains(center, radius);
+
     /// <summary>Adds the unit shape at this unit-to-world matrix unless its bounds are out of view.</summary>
     public void Add(UnitShape shape, in Matrix4x4 world, EngineColor color)
     {
@@ -66,6 +68,9 @@ internal sealed class SurfacePainter : IDisposable
 
     /// <summary>Whether a surface of this colour is drawn see-through, in the later batch.</summary>
     public static bool IsTranslucent(EngineColor color) => color.ToRaylib().A < byte.MaxValue;
+
+    /// <summary>Draws the kept chunks wholly in view at once, and adds the shapes of those partly in view to the pass's batch.</summary>
+    public void DrawKept(StaticShapes kept) => kept.Draw(this, _material);
 
     /// <summary>Draws the solid surfaces the pass gathered.</summary>
     public void Draw() => _batch.Draw(_material);

@@ -34,6 +34,12 @@ public readonly struct ViewFrustum
         Distance(_bottom, center) >= -radius && Distance(_top, center) >= -radius &&
         Distance(_near, center) >= -radius && Distance(_far, center) >= -radius;
 
+    /// <summary>True when the sphere lies wholly inside every plane.</summary>
+    public bool Contains(Vector3 center, float radius) =>
+        Distance(_left, center) >= radius && Distance(_right, center) >= radius &&
+        Distance(_bottom, center) >= radius && Distance(_top, center) >= radius &&
+        Distance(_near, center) >= radius && Distance(_far, center) >= radius;
+
     private static float Distance(Vector4 plane, Vector3 point) => plane.X * point.X + plane.Y * point.Y + plane.Z * point.Z + plane.W;
 
     private static Vector4 Normalized(Vector4 plane)

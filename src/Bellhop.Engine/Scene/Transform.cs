@@ -9,7 +9,11 @@ namespace Bellhop.Engine.Scene;
 public sealed class Transform
 {
     private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _localToWorld;
+    private long _worldStamp = -1;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -17,24 +21,67 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (value == _localPosition) return;
+            _localPosition = value;
+            MarkChanged(ChangeStamp.Next());
+        }
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            if (value == _localRotation) return;
+            _localRotation = value;
+            MarkChanged(ChangeStamp.Next());
+        }
+    }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (value == _localScale) return;
+            _localScale = value;
+            MarkChanged(ChangeStamp.Next());
+        }
     }
+
+    /// <summary>
+    /// The <see cref="ChangeStamp"/> of the last change that moved this transform in the world: its own pose or parent,
+    /// or an ancestor's. A change stamps the whole subtree at once, so reading it costs nothing however deep the
+    /// transform lies; what moves every frame (characters, flying bills) has small subtrees.
+    /// </summary>
+    public long Changed { get; private set; } = ChangeStamp.Next();
 
     public int ChildCount => _children.Count;
 
     public Transform GetChild(int index) => _children[index];
 
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    /// <summary>Worked out again only after a change of this transform or an ancestor (its <see cref="Changed"/> stamp moved).</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_worldStamp != Changed)
+            {
+                _localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                _worldStamp = Changed;
+            }
+
+            return _localToWorld;
+        }
+    }
 
     public Vector3 Position
     {
@@ -137,6 +184,7 @@ public sealed class Transform
         else Parent._children.Remove(this);
 
         Parent = parent;
+        MarkChanged(ChangeStamp.Next());
         if (parent is null) SceneObject.AttachToScene(scene);
         else parent._children.Add(this);
 
@@ -154,10 +202,17 @@ public sealed class Transform
     internal void AttachChild(Transform child)
     {
         child.Parent = this;
+        child.MarkChanged(ChangeStamp.Next());
         _children.Add(child);
     }
 
     internal void DetachChild(Transform child) => _children.Remove(child);
+
+    private void MarkChanged(long stamp)
+    {
+        Changed = stamp;
+        for (var i = 0; i < _children.Count; i++) _children[i].MarkChanged(stamp);
+    }
 
     public static Quaternion FromEulerDegrees(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(ToRadians(degrees.Y), ToRadians(degrees.X), ToRadians(degrees.Z));

@@ -6,7 +6,20 @@ namespace Core;
 /// </summary>
 public abstract class State : IDisposable
 {
+    private Action? _tick;
+
+    /// <summary>
+    /// <see cref="OnTimerTick"/> as one delegate made once per state: subscribe and unsubscribe this rather than the method
+    /// group, which makes a new delegate at every += and -=.
+    /// </summary>
+    protected Action Tick => _tick ??= OnTimerTick;
+
     public abstract void Initialize();
 
     public abstract void Dispose();
+
+    /// <summary>Called every frame while <see cref="Tick"/> is subscribed to the timer.</summary>
+    protected virtual void OnTimerTick()
+    {
+    }
 }

@@ -31,6 +31,9 @@ public sealed class RenderWindow : IDisposable
     /// <summary>Where the last frame drew its world canvases.</summary>
     public WorldLabelLayout Labels => _hud?.Layout ?? throw new InvalidOperationException("Nothing has been drawn yet.");
 
+    /// <summary>The renderer the window draws with; there once the first frame is drawn.</summary>
+    public SceneRenderer Scene => _scene ?? throw new InvalidOperationException("Nothing has been drawn yet.");
+
     /// <summary>Sets the window's size and waits until the window system has resized it.</summary>
     public void Resize(int width, int height)
     {

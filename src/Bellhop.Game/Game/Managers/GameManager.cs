@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core;
 using Game.Config;
 using Game.Domain;
 using Game.Level.Entity;
@@ -22,6 +23,12 @@ public sealed class GameManager : IDisposable
 {
     private readonly List<ItemController> _items;
 
+    // Every place's state listens to these, and every state switch leaves and joins them: a plain event would copy its
+    // whole list of listeners at each join and leave, so the garbage of a switch would grow with the hotel.
+    private readonly OneListener<int> _progressChanged = new();
+    private readonly OneListener<int> _levelChanged = new();
+    private readonly OneListener<AreaController> _areaPurchased = new();
+
     public GameManager(GameConfig config)
     {
         ArgumentNullException.ThrowIfNull(config);
@@ -37,12 +44,24 @@ public sealed class GameManager : IDisposable
     public event Action<Vector3, int>? ADD_GAME_PROGRESS;
 
     /// <summary>The hotel progress has a new value.</summary>
-    public event Action<int>? PROGRESS_CHANGED;
+    public event Action<int> PROGRESS_CHANGED
+    {
+        add => _progressChanged.Add(value);
+        remove => _progressChanged.Remove(value);
+    }
 
     /// <summary>The hotel has a new level.</summary>
-    public event Action<int>? LEVEL_CHANGED;
+    public event Action<int> LEVEL_CHANGED
+    {
+        add => _levelChanged.Add(value);
+        remove => _levelChanged.Remove(value);
+    }
 
-    public event Action<AreaController>? AREA_PURCHASED;
+    public event Action<AreaController> AREA_PURCHASED
+    {
+        add => _areaPurchased.Add(value);
+        remove => _areaPurchased.Remove(value);
+    }
 
     /// <summary>Cash was paid into a price: one bill flies from the player to this position.</summary>
     public event Action<Vector3>? FLY_TO_REMOVE_CASH;
@@ -86,11 +105,11 @@ public sealed class GameManager : IDisposable
 
     public void FireAddGameProgress(Vector3 position, int progressDelta) => ADD_GAME_PROGRESS.SafeInvoke(position, progressDelta);
 
-    public void FireProgressChanged(int progress) => PROGRESS_CHANGED.SafeInvoke(progress);
+    public void FireProgressChanged(int progress) => _progressChanged.Invoke(progress);
 
-    public void FireLevelChanged(int lvl) => LEVEL_CHANGED.SafeInvoke(lvl);
+    public void FireLevelChanged(int lvl) => _levelChanged.Invoke(lvl);
 
-    public void FireAreaPurchased(AreaController area) => AREA_PURCHASED.SafeInvoke(area);
+    public void FireAreaPurchased(AreaController area) => _areaPurchased.Invoke(area);
 
     public void FireFlyToRemoveCash(Vector3 endPosition) => FLY_TO_REMOVE_CASH.SafeInvoke(endPosition);
 
@@ -114,8 +133,12 @@ public sealed class GameManager : IDisposable
     public void RemoveItem(ItemController item) => _items.Remove(item);
 
     /// <summary>The first room in list order that is clean, bought and not reserved.</summary>
+    /// <summary>How many rooms are available, kept by the rooms, so the reception's search every frame costs nothing while none is.</summary>
+    public int AvailableRooms { get; internal set; }
+
     public RoomController? FindAvailableRoom()
     {
+        if (AvailableRooms <= 0) return null;
         foreach (var room in Rooms)
         {
             if (room.IsAvailable) return room;

@@ -7,7 +7,10 @@ using Utilities;
 
 namespace Game.Level.Cash;
 
-/// <summary>One bill pack: it flies to a pile and lies there, or flies to the player or to a price tag and is then removed.</summary>
+/// <summary>
+/// One bill pack: it flies to a pile and lies there, or flies to the player or to a price tag and is then removed. The
+/// cash module keeps it with its pooled view and uses it again for the next bill.
+/// </summary>
 public sealed class CashController : IDisposable
 {
     private readonly StateManager<CashState> _stateManager;
@@ -43,6 +46,9 @@ public sealed class CashController : IDisposable
     public void FlyToRemove(Vector3 endPosition) => _stateManager.SwitchToState(new CashFlyToRemoveState(endPosition));
 
     public void FlyToPlayer() => _stateManager.SwitchToState<CashFlyToPlayerState>();
+
+    /// <summary>Back in its pool: the flight is over and the bill waits, doing nothing, to be used again.</summary>
+    public void Rest() => _stateManager.SwitchToState(new CashIdleState());
 
     public void FireRemoveCash() => REMOVE_CASH.SafeInvoke(this);
 

@@ -32,6 +32,9 @@ public sealed class CashModule : Module<CashModuleView>
     // The bills on their way to a price tag, so that leaving the level can stop them before their views are reused.
     private readonly List<CashController> _removeCashes;
     private readonly Action<CashController> _onRemoveCash;
+    // One bill controller per pooled view, made when the view is first used and kept with it, so a bill costs nothing
+    // once the pool has grown.
+    private readonly Dictionary<CashView, CashController> _controllers;
     private float _cashFlyToRemoveTimer;
     private float _checkPlayerOnItemTime;
     private float _cashPileRadius;
@@ -45,6 +48,7 @@ public sealed class CashModule : Module<CashModuleView>
         _tempCashes = [];
         _removeCashes = [];
         _onRemoveCash = OnRemoveCash;
+        _controllers = [];
     }
 
     public override void Initialize()
@@ -76,6 +80,8 @@ public sealed class CashModule : Module<CashModuleView>
         _tempCashes.Clear();
         foreach (var cash in _removeCashes) Drop(cash);
         _removeCashes.Clear();
+        foreach (var cash in _controllers.Values) cash.Dispose();
+        _controllers.Clear();
 
         _view.ReleaseAllInstances();
     }
@@ -127,7 +133,15 @@ public sealed class CashModule : Module<CashModuleView>
     {
         var view = _view.Get<CashView>()
             ?? throw new InvalidOperationException($"The cash pool on '{_view.SceneObject.Name}' gave no bill: its template has no {nameof(CashView)}.");
-        return new CashController(view, position, _context);
+        if (_controllers.TryGetValue(view, out var cash))
+        {
+            cash.Transform.Position = position;
+            return cash;
+        }
+
+        cash = new CashController(view, position, _context);
+        _controllers.Add(view, cash);
+        return cash;
     }
 
     public void CashFlyToPile(CashPileView view, Vector3 endPosition)
@@ -164,7 +178,7 @@ public sealed class CashModule : Module<CashModuleView>
     {
         cash.REMOVE_CASH -= _onRemoveCash;
         _view.Release(cash.View);
-        cash.Dispose();
+        cash.Rest();
         _tempCashes.Remove(cash);
         _removeCashes.Remove(cash);
     }

@@ -20,12 +20,12 @@ public sealed class CashFlyToPlayerState : CashState
     {
         _startPosition = _cash.Transform.Position;
         _timeElapsed = 0f;
-        _timer.TICK += OnTick;
+        _timer.TICK += Tick;
     }
 
-    public override void Dispose() => _timer.TICK -= OnTick;
+    public override void Dispose() => _timer.TICK -= Tick;
 
-    private void OnTick()
+    protected override void OnTimerTick()
     {
         var target = _gameManager.Player.View.AimPosition;
         var transform = _cash.Transform;

@@ -24,15 +24,15 @@ public abstract class CashFlyToPositionState : CashState
     {
         _startPosition = _cash.Transform.Position;
         _timeElapsed = 0f;
-        _timer.TICK += OnTick;
+        _timer.TICK += Tick;
     }
 
-    public override void Dispose() => _timer.TICK -= OnTick;
+    public override void Dispose() => _timer.TICK -= Tick;
 
     /// <summary>The pack has reached the end position.</summary>
     protected abstract void OnEnd();
 
-    private void OnTick()
+    protected override void OnTimerTick()
     {
         var transform = _cash.Transform;
         // The position is taken before the elapsed time grows, so the first tick leaves the pack at its start.

@@ -22,6 +22,8 @@ public sealed class RoomController : EntityController, IDisposable
     private readonly List<ItemRoomController> _items;
     private readonly ItemController _itemCashPile;
     private readonly ItemController _itemBuyUpdate;
+    private readonly GameManager _gameManager;
+    private bool _isAvailable;
 
     public RoomController(RoomView view, Context context)
     {
@@ -37,7 +39,8 @@ public sealed class RoomController : EntityController, IDisposable
         _stateManager = new StateManager<RoomState> { IsSendLogs = false };
         injector.Inject(_stateManager);
 
-        var gameModel = context.Get<GameManager>().Model;
+        _gameManager = context.Get<GameManager>();
+        var gameModel = _gameManager.Model;
         var config = context.Get<GameConfig>();
         var roomConfig = view.Config;
 
@@ -68,7 +71,16 @@ public sealed class RoomController : EntityController, IDisposable
     public AreaController? Area { get; set; }
 
     /// <summary>The room is bought, clean and not reserved for a guest; the reception clears it when it reserves the room.</summary>
-    public bool IsAvailable { get; set; }
+    public bool IsAvailable
+    {
+        get => _isAvailable;
+        set
+        {
+            if (value == _isAvailable) return;
+            _isAvailable = value;
+            _gameManager.AvailableRooms += value ? 1 : -1;
+        }
+    }
 
     public RoomView View => _view;
 

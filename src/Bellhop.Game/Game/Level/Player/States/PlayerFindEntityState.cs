@@ -20,9 +20,14 @@ public abstract class PlayerFindEntityState : PlayerState
     [Inject]
     protected GameConfig _config = null!;
 
-    public override void Initialize() => _timer.ONE_SECOND_TICK += OnSecondTick;
+    // Kept, so subscribing and unsubscribing make no delegate of their own.
+    private readonly Action _onSecondTick;
 
-    public override void Dispose() => _timer.ONE_SECOND_TICK -= OnSecondTick;
+    protected PlayerFindEntityState() => _onSecondTick = OnSecondTick;
+
+    public override void Initialize() => _timer.ONE_SECOND_TICK += _onSecondTick;
+
+    public override void Dispose() => _timer.ONE_SECOND_TICK -= _onSecondTick;
 
     protected virtual void OnSecondTick()
     {

@@ -8,6 +8,10 @@ namespace Game.Level.Player.States;
 /// </summary>
 public sealed class PlayerIdleState : PlayerFindEntityState
 {
+    private readonly Action<ItemController> _onItemAdded;
+
+    public PlayerIdleState() => _onItemAdded = OnItemAdded;
+
     public override void Initialize()
     {
         base.Initialize();
@@ -15,16 +19,16 @@ public sealed class PlayerIdleState : PlayerFindEntityState
         view.NavigationAgent.Enabled = false;
         view.Idle(_player.Model.Sex, _gameManager.Model.InventoryTypes.Count);
         _player.FireIdle();
-        _gameManager.ITEM_ADDED += OnItemAdded;
-        _timer.TICK += OnTICK;
+        _gameManager.ITEM_ADDED += _onItemAdded;
+        _timer.TICK += Tick;
         FindClosestUsedItem();
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        _gameManager.ITEM_ADDED -= OnItemAdded;
-        _timer.TICK -= OnTICK;
+        _gameManager.ITEM_ADDED -= _onItemAdded;
+        _timer.TICK -= Tick;
     }
 
     // The first spot in registration order whose radius the player stands in, not the nearest.
@@ -48,7 +52,7 @@ public sealed class PlayerIdleState : PlayerFindEntityState
 
     private void OnItemAdded(ItemController item) => FindClosestUsedItem();
 
-    private void OnTICK()
+    protected override void OnTimerTick()
     {
         if (_gameView.Joystick.IsTouched) _player.SwitchToState(new PlayerWalkState());
     }

@@ -31,12 +31,12 @@ public abstract class PlayerItemState : PlayerState
     public override void Initialize()
     {
         _gameManager.RemoveItem(_item);
-        _timer.TICK += OnTick;
+        _timer.TICK += Tick;
     }
 
     public override void Dispose()
     {
-        _timer.TICK -= OnTick;
+        _timer.TICK -= Tick;
         if (_item.Model.Duration > 0f) _gameManager.AddItem(_item);
     }
 
@@ -55,7 +55,7 @@ public abstract class PlayerItemState : PlayerState
     }
 
     // The spot still gets this tick's work when the player walks off.
-    private void OnTick()
+    protected override void OnTimerTick()
     {
         if (_gameView.Joystick.IsTouched) _player.SwitchToState(new PlayerWalkState());
         PlayerOnItem();

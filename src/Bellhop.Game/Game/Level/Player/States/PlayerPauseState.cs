@@ -22,12 +22,12 @@ public sealed class PlayerPauseState : PlayerState
     public override void Initialize()
     {
         _player.View.Idle(_player.Model.Sex, _gameManager.Model.InventoryTypes.Count);
-        _timer.TICK += OnTICK;
+        _timer.TICK += Tick;
     }
 
-    public override void Dispose() => _timer.TICK -= OnTICK;
+    public override void Dispose() => _timer.TICK -= Tick;
 
-    private void OnTICK()
+    protected override void OnTimerTick()
     {
         if (_gameView.Joystick.IsTouched) _player.SwitchToState(new PlayerWalkState());
     }

@@ -20,14 +20,14 @@ public sealed class PlayerWalkState : PlayerFindEntityState
         _player.View.NavigationAgent.Enabled = true;
         _walkSpeed = _player.Model.WalkSpeed;
         _rotateSpeed = _player.Model.RotateSpeed;
-        _timer.TICK += OnTick;
+        _timer.TICK += Tick;
         _player.View.Walk(_gameManager.Model.InventoryTypes.Count);
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        _timer.TICK -= OnTick;
+        _timer.TICK -= Tick;
     }
 
     /// <summary>The signed shortest turn from one yaw to another, in (−180, 180].</summary>
@@ -39,7 +39,7 @@ public sealed class PlayerWalkState : PlayerFindEntityState
         return delta;
     }
 
-    private void OnTick()
+    protected override void OnTimerTick()
     {
         var joystick = _gameView.Joystick;
         var h = joystick.Horizontal;

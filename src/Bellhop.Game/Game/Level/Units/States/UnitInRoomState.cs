@@ -33,16 +33,16 @@ public sealed class UnitInRoomState : UnitState
         view.LocalTransform.LocalPosition = new Vector3(0f, 0f, _unitSleepDistance);
         view.NavigationAgent.Enabled = false;
         view.Sleep();
-        _timer.TICK += OnTick;
+        _timer.TICK += Tick;
     }
 
     public override void Dispose()
     {
         _unit.View.LocalTransform.LocalPosition = _initLocalPosition;
-        _timer.TICK -= OnTick;
+        _timer.TICK -= Tick;
     }
 
-    private void OnTick()
+    protected override void OnTimerTick()
     {
         _stayDuration -= _timer.DeltaTime;
         if (_stayDuration > 0f) return;

@@ -31,15 +31,15 @@ public class UnitWalkState : UnitState
         var agent = view.NavigationAgent;
         agent.Enabled = true;
         agent.SetDestination(_endPosition);
-        _timer.TICK += OnTick;
+        _timer.TICK += Tick;
     }
 
     // The agent is left walking: the next state decides whether it stops.
-    public override void Dispose() => _timer.TICK -= OnTick;
+    public override void Dispose() => _timer.TICK -= Tick;
 
     protected virtual void OnReachDistance() => _unit.SwitchToState(new UnitIdleState());
 
-    private void OnTick()
+    protected override void OnTimerTick()
     {
         if (Vector3.Distance(_unit.View.Position, _endPosition) <= _reachDistance) OnReachDistance();
     }

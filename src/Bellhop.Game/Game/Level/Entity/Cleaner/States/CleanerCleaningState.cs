@@ -22,16 +22,16 @@ public sealed class CleanerCleaningState : CleanerUpdateState
         var unitView = _cleaner.UnitView;
         unitView.NavigationAgent.Enabled = false;
         unitView.Clean();
-        _timer.TICK += OnTick;
+        _timer.TICK += Tick;
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        _timer.TICK -= OnTick;
+        _timer.TICK -= Tick;
     }
 
-    private void OnTick()
+    protected override void OnTimerTick()
     {
         var model = _item.Model;
         model.Duration -= _timer.DeltaTime;

@@ -18,18 +18,18 @@ public abstract class CleanerWalkState : CleanerUpdateState
         agent.Enabled = true;
         agent.SetDestination(_endPosition);
         agent.Speed = _cleaner.Model.Speed;
-        _timer.TICK += OnTick;
+        _timer.TICK += Tick;
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        _timer.TICK -= OnTick;
+        _timer.TICK -= Tick;
     }
 
     protected abstract void OnReachDistance();
 
-    private void OnTick()
+    protected override void OnTimerTick()
     {
         if (Vector3.Distance(_cleaner.UnitView.Position, _endPosition) <= _reachDistance) OnReachDistance();
     }

@@ -12,13 +12,13 @@ public sealed class RoomOccupiedState : RoomUpdateState
         base.Initialize();
         _stayDuration = _room.Model.StayDuration;
         _room.View.SetDarkLight(true);
-        _timer.TICK += OnTick;
+        _timer.TICK += Tick;
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        _timer.TICK -= OnTick;
+        _timer.TICK -= Tick;
     }
 
     protected override void UpdateRoomVisual(int visualIndex)
@@ -28,7 +28,7 @@ public sealed class RoomOccupiedState : RoomUpdateState
         for (var i = 0; i < items.Count; i++) items[i].View.SetVisual(true, visualIndex);
     }
 
-    private void OnTick()
+    protected override void OnTimerTick()
     {
         _stayDuration -= _timer.DeltaTime;
         if (_stayDuration > 0f) return;

@@ -17,7 +17,18 @@ public abstract class RoomUpdateState : RoomState, IObserver
     [Inject] protected GameManager _gameManager = null!;
     [Inject] protected HudManager _hudManager = null!;
 
+    // Kept, so that the room's every switch does not make two delegates per event.
+    private readonly Action<ItemController> _playerOnItem;
+    private readonly Action<int> _checkIsUpdatable;
+    private readonly Action<int> _onLvlChanged;
     private int _visualIndex;
+
+    protected RoomUpdateState()
+    {
+        _playerOnItem = PlayerOnItem;
+        _checkIsUpdatable = CheckIsUpdatable;
+        _onLvlChanged = OnLvlChanged;
+    }
 
     public override void Initialize()
     {
@@ -34,17 +45,17 @@ public abstract class RoomUpdateState : RoomState, IObserver
         _visualIndex = model.VisualIndex;
 
         model.AddObserver(this);
-        _room.ItemBuyUpdate.PLAYER_ON_ITEM += PlayerOnItem;
-        _gameManager.PROGRESS_CHANGED += CheckIsUpdatable;
-        _gameManager.LEVEL_CHANGED += OnLvlChanged;
+        _room.ItemBuyUpdate.PLAYER_ON_ITEM += _playerOnItem;
+        _gameManager.PROGRESS_CHANGED += _checkIsUpdatable;
+        _gameManager.LEVEL_CHANGED += _onLvlChanged;
     }
 
     public override void Dispose()
     {
         _room.Model.RemoveObserver(this);
-        _room.ItemBuyUpdate.PLAYER_ON_ITEM -= PlayerOnItem;
-        _gameManager.PROGRESS_CHANGED -= CheckIsUpdatable;
-        _gameManager.LEVEL_CHANGED -= OnLvlChanged;
+        _room.ItemBuyUpdate.PLAYER_ON_ITEM -= _playerOnItem;
+        _gameManager.PROGRESS_CHANGED -= _checkIsUpdatable;
+        _gameManager.LEVEL_CHANGED -= _onLvlChanged;
     }
 
     /// <summary>A new interior style chosen on the upgrade screen is shown at once.</summary>
