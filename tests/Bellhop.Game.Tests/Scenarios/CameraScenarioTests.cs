@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Level.Entity.Item;
 using Game.States;
 
 namespace Bellhop.Game.Tests.Scenarios;
@@ -38,7 +37,10 @@ public sealed class CameraScenarioTests
     {
         using var game = new GameFixture();
         game.RunSeconds(3);
-        var bar = game.World.FindComponent<ItemFillBarView>()!.FillBar.Holder.Transform;
+        // The desk's first position shows its bar while a room is free, as it is from the start.
+        var holder = game.Hub.Reception.View.Items[0].FillBar.Holder;
+        Assert.True(holder.ActiveInHierarchy);
+        var bar = holder.Transform;
         var camera = game.GameView.CameraController.Camera.Transform;
         var rig = game.GameView.CameraController;
         Assert.InRange(FacingError(bar, camera), 0f, 0.5f);
