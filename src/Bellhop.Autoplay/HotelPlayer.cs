@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Level.Entity;
+using Game.Level.Player.States;
 using Game.Modules.EntityModule;
 using Game.UI.Hud;
 
@@ -9,7 +10,8 @@ namespace Bellhop.Autoplay;
 /// <summary>
 /// Plays one hotel as a sensible new player, one move at a time: answers the pop-ups, buys the cheapest thing on offer
 /// as soon as the cash is there (collecting the piles first when they make up the difference), does the work that
-/// needs doing, and otherwise collects what lies on the piles or waits by the desk.
+/// needs doing, and otherwise collects what lies on the piles or waits by the desk. Once the elevator is bought it
+/// rides it to the next hotel: it steps on the hotel spot and picks that hotel on the list.
 /// </summary>
 public sealed class HotelPlayer
 {
@@ -21,6 +23,7 @@ public sealed class HotelPlayer
     private const float PileReach = 0.5f;
     private const float NearDesk = 0.5f;
     private const double PileSeconds = 0.3;
+    private const float StepOffDistance = 1.5f;
 
     private readonly PlaySession _session;
     private readonly Finger _finger;
@@ -29,7 +32,10 @@ public sealed class HotelPlayer
     private readonly Chores _chores;
     private readonly LevelUpHudView _levelUp;
     private readonly RoomUpgradeHudView _styles;
+    private readonly HotelsHudView _hotels;
+    private readonly GamePlayHudView _gamePlay;
     private readonly List<RoomSlotView> _slots = [];
+    private readonly List<HotelSlotView> _hotelSlots = [];
     private int _stylesPicked;
     private bool _walked;
 
@@ -42,6 +48,8 @@ public sealed class HotelPlayer
         _chores = new Chores(session, _offers);
         _levelUp = Hud<LevelUpHudView>(session);
         _styles = Hud<RoomUpgradeHudView>(session);
+        _hotels = Hud<HotelsHudView>(session);
+        _gamePlay = Hud<GamePlayHudView>(session);
     }
 
     public PlaySession Session => _session;
@@ -62,6 +70,18 @@ public sealed class HotelPlayer
         if (_styles.IsActive && FindStyles())
         {
             yield return PickStyle();
+            yield break;
+        }
+
+        if (_hotels.IsActive)
+        {
+            yield return ChooseNextHotel();
+            yield break;
+        }
+
+        if (CanRide())
+        {
+            yield return Ride();
             yield break;
         }
 
@@ -119,9 +139,53 @@ public sealed class HotelPlayer
         _session.Timeline.Note($"picked style {slot.Icon.Sprite}");
     }
 
+    private bool CanRide() =>
+        _session.Hub.Elevator is { Model.IsPurchased: true } elevator && elevator.Model.NextHotel < _session.World.BuildSceneCount;
+
+    // The hotel spot opens the list once a visit; the gameplay HUD's button opens it after that.
+    private IEnumerator Ride()
+    {
+        var elevator = _session.Hub.Elevator!;
+        if (_offers.IsShown(elevator.ShowHudItem))
+        {
+            yield return WalkTo(elevator.ShowHudItem.Transform.Position, SpotReach);
+            yield return _session.RunUntil(() => _hotels.IsActive, StepSeconds);
+        }
+
+        if (_hotels.IsActive || !_gamePlay.HotelsButton.SceneObject.ActiveInHierarchy) yield break;
+        _finger.Tap(_gamePlay.HotelsButton);
+        yield return null;
+    }
+
+    private IEnumerator ChooseNextHotel()
+    {
+        var next = _session.Hub.Elevator?.Model.NextHotel ?? _session.Hotel + 1;
+        _hotelSlots.Clear();
+        _hotels.Container.SceneObject.GetComponentsInChildren(_hotelSlots);
+        foreach (var slot in _hotelSlots)
+        {
+            if (slot.SlotHotelSceneIndex != next || !slot.Button.SceneObject.ActiveInHierarchy) continue;
+            _session.Timeline.Note($"rode the elevator to hotel {next}, cash {_session.Cash}");
+            _finger.Tap(slot.Button);
+            yield return null;
+            yield break;
+        }
+
+        _finger.Tap(_hotels.CloseButton);
+        yield return null;
+    }
+
     private IEnumerator Buy(Offer offer)
     {
-        yield return WalkTo(offer.Spot.Transform.Position, SpotReach);
+        // Just paid for on this same spot, the player stands paused on it: a person steps off and on again.
+        var spot = offer.Spot.Transform.Position;
+        if (_session.DistanceTo(spot) <= SpotReach && _session.View.PlayerView.CurrentState == nameof(PlayerPauseState))
+        {
+            var desk = _session.Hub.Reception.Items[0].Transform.Position;
+            yield return WalkTo(spot + Vector3.Normalize(desk - spot) * StepOffDistance, SpotReach);
+        }
+
+        yield return WalkTo(spot, SpotReach);
         if (!_walked) yield break;
         yield return _session.RunUntil(() => offer.IsDone || _session.Cash < 1, PayingSeconds);
         if (offer.IsDone) _session.Timeline.Bought(offer.What, offer.Price);

@@ -15,6 +15,7 @@ public sealed class Offers(GameManager hub, IReadOnlyList<CleanerView> cleaners)
         AddAreas();
         AddRooms();
         AddDesk();
+        AddElevator();
         AddCleaners();
 
         Offer? cheapest = null;
@@ -68,6 +69,14 @@ public sealed class Offers(GameManager hub, IReadOnlyList<CleanerView> cleaners)
         var receptionists = desk.Model.Lvls[desk.Model.LvlNext].ReceptionistCount;
         var staff = receptionists == 1 ? "1 receptionist" : $"{receptionists} receptionists";
         _offers.Add(new Offer($"desk level {desk.Model.LvlNext + 1} ({staff})", desk.Model, desk.ItemBuyUpdate, desk.Model.PriceUpdate));
+    }
+
+    private void AddElevator()
+    {
+        if (hub.Elevator is not { } elevator) return;
+        var model = elevator.Model;
+        if (!model.IsPurchased && !model.IsLocked && IsShown(elevator.BuyUpdateItem))
+            _offers.Add(new Offer($"elevator to hotel {model.NextHotel}", model, elevator.BuyUpdateItem, model.PricePurchase));
     }
 
     private void AddCleaners()

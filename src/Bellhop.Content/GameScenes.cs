@@ -14,7 +14,7 @@ namespace Bellhop.Content;
 /// <summary>The game's build list (index 0 is the boot scene, then the hotels) and what a finished run reports.</summary>
 public static class GameScenes
 {
-    public const int HotelCount = 2;
+    public const int HotelCount = 3;
 
     public static IReadOnlyList<SceneDefinition> Create()
     {

@@ -6,8 +6,9 @@ using Bellhop.Engine.Storage;
 namespace Bellhop.Bench.Playthrough;
 
 /// <summary>
-/// Plays a new game of hotel 1 with the bot and prints its timeline and the pace figures: when the first purchase
-/// came, when each level was reached, and how long the simulated play took in wall time.
+/// Plays a new game with the bot through the chain of hotels: each hotel up to its last level, then its elevator to
+/// the next, until the last hotel's last level. Prints each hotel's timeline and the pace figures: when the first
+/// purchase came, when each level was reached, the time to each hotel's last level, and the wall time it all took.
 /// </summary>
 internal static class PlaythroughRun
 {
@@ -22,38 +23,81 @@ internal static class PlaythroughRun
         using var game = new BenchGame(new MemoryPreferences());
         game.World.Input.SetWindowSize(LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
         var bot = new PlayerBot(game.World);
-        var session = Play(game, bot);
+        var sessions = Play(game, bot);
         wall.Stop();
 
-        var timeline = session.Timeline;
-        output.WriteLine($"-- play-through of hotel 1 from a new game, seed {BenchGame.Seed}");
-        timeline.Print(output);
-        output.WriteLine("-- pace");
-        var first = timeline.FirstPurchase;
+        output.WriteLine($"-- play-through of the chain from a new game, seed {BenchGame.Seed}");
+        foreach (var (session, _) in sessions)
+        {
+            output.WriteLine($"-- hotel {session.Hotel}");
+            session.Timeline.Print(output);
+        }
+
+        output.WriteLine("-- pace (each hotel's clock starts when it is first played; the total counts from the start of the game)");
+        var first = sessions[0].Session.Timeline.FirstPurchase;
         output.WriteLine($"first purchase     {(first is { } firstAt ? Timeline.Clock(firstAt) : "never"),6}   goal: within {Timeline.Clock(FirstPurchaseGoal)}");
-        foreach (var (lvl, at) in timeline.Levels) output.WriteLine($"level {lvl,-12} {Timeline.Clock(at),6}");
-        var last = session.IsLastLevel ? Timeline.Clock(timeline.Levels[^1].At) : $"not reached in {Timeline.Clock(GiveUpSeconds)}";
-        output.WriteLine($"last level ({session.Level.MaxLevels})     {last,6}   goal: {Timeline.Clock(LastLevelFrom)} to {Timeline.Clock(LastLevelTo)}");
-        output.WriteLine($"purchases          {timeline.Purchases,6}");
+        double? previous = null;
+        foreach (var (session, startedAt) in sessions)
+        {
+            var timeline = session.Timeline;
+            foreach (var (lvl, at) in timeline.Levels) output.WriteLine($"hotel {session.Hotel} level {lvl,-4} {Timeline.Clock(at),6}");
+            var goal = session.Hotel == 1
+                ? $"goal: {Timeline.Clock(LastLevelFrom)} to {Timeline.Clock(LastLevelTo)}"
+                : previous is { } before ? $"goal: longer than hotel {session.Hotel - 1}'s {Timeline.Clock(before)}" : "";
+            if (ReachedLastLevel(session))
+            {
+                var at = timeline.Levels[^1].At;
+                output.WriteLine($"hotel {session.Hotel} last level ({session.Level.MaxLevels}) {Timeline.Clock(at),6}   total {Timeline.Clock(startedAt + at),6}   {goal}");
+                previous = at;
+            }
+            else
+            {
+                output.WriteLine($"hotel {session.Hotel} last level ({session.Level.MaxLevels}) not reached in {Timeline.Clock(session.Now)}");
+                previous = null;
+            }
+
+            output.WriteLine($"hotel {session.Hotel} purchases    {timeline.Purchases,6}");
+        }
+
+        var elevators = sessions.Count - 1;
+        output.WriteLine($"elevators ridden   {elevators,6}   hotels entered: {string.Join(", ", sessions.Select(s => s.Session.Hotel))}");
+        var simulated = sessions[^1].StartedAt + sessions[^1].Session.Now;
         output.WriteLine($"failed walks       {bot.FailedWalks,6}   (walks that ran into something and looked again: {bot.Replans})");
-        output.WriteLine($"wall time          {wall.Elapsed.TotalSeconds,6:F1} s for {Timeline.Clock(session.Now)} simulated ({session.Now / wall.Elapsed.TotalSeconds:F0}x)");
+        output.WriteLine($"wall time          {wall.Elapsed.TotalSeconds,6:F1} s for {Timeline.Clock(simulated)} simulated ({simulated / wall.Elapsed.TotalSeconds:F0}x)");
         output.WriteLine($"log problems       {game.Log.Problems,6}");
         return 0;
     }
 
-    // Each frame: the bot reads the screen and sets the inputs, the game runs, the timeline takes note.
-    private static PlaySession Play(BenchGame game, PlayerBot bot)
+    // Each frame: the bot reads the screen and sets the inputs, the game runs, the timeline takes note. A hotel with no
+    // further hotel ends the run at its last level; any hotel ends it when it takes too long.
+    private static List<(PlaySession Session, double StartedAt)> Play(BenchGame game, PlayerBot bot)
     {
+        var sessions = new List<(PlaySession Session, double StartedAt)>();
         while (true)
         {
             var session = bot.Session;
             if (session is null && game.World.FrameCount > BenchGame.FramesToBoot)
                 throw new InvalidOperationException($"No hotel was being played after {BenchGame.FramesToBoot} frames.");
-            if (session is not null && (session.IsLastLevel || session.Now >= GiveUpSeconds)) return session;
+            if (session is not null && (sessions.Count == 0 || sessions[^1].Session != session)) sessions.Add((session, game.World.Time - session.Now));
+            if (session is not null && (session.Now >= GiveUpSeconds || (session.IsLastLevel && IsLastHotel(session)))) return sessions;
 
             bot.BeforeFrame();
             game.Frame();
-            bot.Session?.Timeline.Observe();
+            // A hotel switch saves the next hotel first; its level is not this hotel's.
+            if (bot.Session is { IsCurrent: true } current && current.Hub.Model.Hotel == current.Hotel) current.Timeline.Observe();
         }
     }
+
+    // Asked after the run, when the saved levels are another hotel's, so the hotel's own timeline tells.
+    private static bool ReachedLastLevel(PlaySession session)
+    {
+        foreach (var (lvl, _) in session.Timeline.Levels)
+        {
+            if (lvl >= session.Level.MaxLevels) return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsLastHotel(PlaySession session) => session.Hotel + 1 >= session.World.BuildSceneCount;
 }

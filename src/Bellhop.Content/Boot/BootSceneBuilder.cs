@@ -23,6 +23,7 @@ public static class BootSceneBuilder
     private const int JoystickSortOrder = 5;
     private const int HudSortOrder = 10;
     private const int FeedbackSortOrder = 20;
+    private const int SplashSortOrder = 30;
 
     // Three full piles of packs made in advance; the pool grows when more are on show.
     private const int CashPoolSize = 45;
@@ -42,6 +43,7 @@ public static class BootSceneBuilder
         AddUIModules(boot, progressIcon);
         GuidePointerBuilder.Build(scene, boot);
         boot.AddComponent<SoundModuleView>();
+        AddSplashScreen(boot);
     }
 
     private static void AddGameStart(SceneObject boot) => boot.AddComponent<GameStartBehaviour>();
@@ -81,15 +83,21 @@ public static class BootSceneBuilder
         boot.AddComponent(new CashModuleView { Template = CashBillTemplate.Create(), Count = CashPoolSize, Content = holder.Transform });
     }
 
-    /// <summary>The HUD canvas with the gameplay overlay, the room upgrade screen and the level-up pop-up; returns the progress icon the sprites fly to.</summary>
+    /// <summary>
+    /// The HUD canvas with the gameplay overlay, the room upgrade screen, the level-up pop-up and the settings, hotels
+    /// and developer screens, later ones over earlier ones; returns the progress icon the sprites fly to.
+    /// </summary>
     private static RectTransform AddGamePlayHuds(SceneObject boot)
     {
         var canvas = HudWidgets.Screen(boot, "HudCanvas", HudSortOrder);
         var gamePlay = GamePlayHudBuilder.Build(canvas, out var progressIcon);
         var roomUpgrade = RoomUpgradeHudBuilder.Build(canvas);
         var levelUp = LevelUpHudBuilder.Build(canvas);
+        var settings = SettingsHudBuilder.Build(canvas);
+        var hotels = HotelsHudBuilder.Build(canvas);
+        var developer = DeveloperHudBuilder.Build(canvas);
         var gameView = boot.GetComponent<GameView>()!;
-        gameView.Huds = [.. gameView.Huds, gamePlay, roomUpgrade, levelUp];
+        gameView.Huds = [.. gameView.Huds, gamePlay, roomUpgrade, levelUp, settings, hotels, developer];
         return progressIcon;
     }
 
@@ -99,5 +107,13 @@ public static class BootSceneBuilder
         var canvas = HudWidgets.Screen(boot, "FeedbackCanvas", FeedbackSortOrder);
         UIFeedbackBuilder.AddSprites(boot, canvas, progressIcon);
         UIFeedbackBuilder.AddNotifications(boot, canvas);
+    }
+
+    /// <summary>The splash on a canvas of its own, over everything while a hotel loads.</summary>
+    private static void AddSplashScreen(SceneObject boot)
+    {
+        var canvas = HudWidgets.Screen(boot, "SplashCanvas", SplashSortOrder);
+        var gameView = boot.GetComponent<GameView>()!;
+        gameView.Huds = [.. gameView.Huds, SplashScreenHudBuilder.Build(canvas)];
     }
 }

@@ -45,6 +45,7 @@ internal static class GamePlayHudBuilder
             SettingsButton = AddRoundButton(root, "SettingsButton", TopRight, new Vector2(-36f, FirstButtonY), "SETTINGS", "SettingsIcon", Muted),
             HotelsButton = AddRoundButton(root, "HotelsButton", TopRight, new Vector2(-36f, FirstButtonY + ButtonSpacing), "HOTELS", "HotelsIcon", Grass),
         };
+        view.SettingsButton.SceneObject.SetActive(true);
         root.AddComponent(view);
         root.SetActive(false);
         return view;
@@ -110,7 +111,8 @@ internal static class GamePlayHudBuilder
         return (lvl, progress, fill);
     }
 
-    // Each button stays hidden until its screen exists; the mediator of that screen wires and shows it.
+    // The buttons start hidden: the shop and staff buttons until their screens exist, the hotels button until its
+    // mediator shows it. Only the settings button shows from the start.
     private static Button AddRoundButton(SceneObject root, string name, Vector2 anchor, Vector2 position, string caption, string glyph, Color color)
     {
         var buttonObject = Box(root, name, anchor, RoundButtonSize, position);

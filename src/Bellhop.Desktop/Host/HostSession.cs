@@ -19,11 +19,13 @@ public sealed class HostSession : IDisposable
 {
     private readonly TemporaryDataFolder? _freshFolder;
     private readonly DataFolderLock _lock;
+    private readonly bool _developer;
     private JsonFilePreferences? _preferences;
 
     private HostSession(LaunchOptions options)
     {
         _freshFolder = options.Fresh ? new TemporaryDataFolder() : null;
+        _developer = options.Developer;
         try
         {
             DataFolder = _freshFolder?.FullPath ?? Engine.Storage.DataFolder.Prepare(options.DataDir);
@@ -57,13 +59,6 @@ public sealed class HostSession : IDisposable
     public FileEngineLog? FileLog { get; }
 
     public IEngineLog Log { get; }
-
-    private static bool IsDebugBuild =>
-#if DEBUG
-        true;
-#else
-        false;
-#endif
 
     /// <summary>
     /// Opens a session, runs <paramref name="run"/> on it and closes it. An unexpected exception is written to the log
@@ -110,7 +105,7 @@ public sealed class HostSession : IDisposable
             clock,
             dates)
         {
-            Settings = new EngineSettings { DeviceId = DeviceId.LoadOrCreate(DataFolder), IsDebugBuild = IsDebugBuild },
+            Settings = new EngineSettings { DeviceId = DeviceId.LoadOrCreate(DataFolder), IsDebugBuild = _developer },
         };
         var world = new World(services, buildList);
         Ambient.World = world;

@@ -26,12 +26,13 @@ public sealed class LaunchCommand
     private readonly Option<int?> _height = new("--height") { Description = "Window height in pixels (default 960)", HelpName = "PIXELS" };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers (headless default 1)", HelpName = "N" };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot plays the game in place of the keyboard and mouse" };
+    private readonly Option<bool> _developer = new("--developer") { Description = "Development build: the settings screen opens the developer screen" };
 
     public LaunchCommand()
     {
         _root = new RootCommand("Bellhop: run a chain of hotels.")
         {
-            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay,
+            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer,
         };
         _frames.CustomParser = ParsePositiveWholeNumber;
         _width.CustomParser = ParsePositiveWholeNumber;
@@ -65,6 +66,7 @@ public sealed class LaunchCommand
         Height = result.GetValue(_height),
         Seed = result.GetValue(_seed),
         Autoplay = result.GetValue(_autoplay),
+        Developer = result.GetValue(_developer),
     };
 
     private static int? ParsePositiveWholeNumber(ArgumentResult result)

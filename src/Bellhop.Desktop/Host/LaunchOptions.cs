@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>The play-through bot plays in place of the keyboard and mouse.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>A development build: the developer screen and the hotels list are open to the player.</summary>
+    public bool Developer { get; init; }
+
     /// <summary>The frames a headless run simulates at <paramref name="framesPerSecond"/>; null when nothing ends the run.</summary>
     public long? FramesToSimulate(int framesPerSecond)
     {

@@ -37,6 +37,7 @@ internal static class PictureIcons
             case "RotateSpeedIcon": AttributeIcons.RotateSpeed(box, alpha); return true;
             case "Hotel1Icon": SceneryIcons.SeasideInn(box, alpha); return true;
             case "Hotel2Icon": SceneryIcons.CityTower(box, alpha); return true;
+            case "Hotel3Icon": SceneryIcons.AlpineLodge(box, alpha); return true;
             case "RoomStyle0": SceneryIcons.Room(0, box, alpha); return true;
             case "RoomStyle1": SceneryIcons.Room(1, box, alpha); return true;
             case "RoomStyle2": SceneryIcons.Room(2, box, alpha); return true;

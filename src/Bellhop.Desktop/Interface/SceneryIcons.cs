@@ -5,7 +5,7 @@ namespace Bellhop.Desktop.Interface;
 
 /// <summary>
 /// Picture icons of places: the room styles (a bed in the style's wallpaper, blanket and accent colours, as the
-/// hotel files dress their rooms) and the hotels (the seaside inn and the city tower).
+/// hotel files dress their rooms) and the hotels (the seaside inn, the city tower and the alpine lodge).
 /// </summary>
 internal static class SceneryIcons
 {
@@ -27,6 +27,11 @@ internal static class SceneryIcons
     private static readonly Color Roof = new(214, 84, 64, 255);
     private static readonly Color Tower = new(200, 208, 222, 255);
     private static readonly Color LitWindow = new(255, 222, 120, 255);
+    private static readonly Color Alpine = new(120, 178, 226, 255);
+    private static readonly Color Rock = new(118, 132, 156, 255);
+    private static readonly Color Snow = new(246, 250, 253, 255);
+    private static readonly Color Pine = new(52, 120, 84, 255);
+    private static readonly Color Timber = new(150, 92, 58, 255);
 
     public static void Room(int index, Rectangle box, float alpha)
     {
@@ -72,6 +77,24 @@ internal static class SceneryIcons
                 Box(box, left, top, left + 0.07f, top + 0.07f, 0f, Fade(lit ? LitWindow : HudColors.Shade(Dusk, 0.8f), alpha));
             }
         }
+    }
+
+    public static void AlpineLodge(Rectangle box, float alpha)
+    {
+        Tile(box, Alpine, alpha);
+        Triangle(At(box, 0.34f, 0.14f), At(box, 0.0f, 0.62f), At(box, 0.7f, 0.62f), Fade(Rock, alpha));
+        Triangle(At(box, 0.34f, 0.14f), At(box, 0.22f, 0.3f), At(box, 0.46f, 0.3f), Fade(Snow, alpha));
+        Triangle(At(box, 0.7f, 0.24f), At(box, 0.4f, 0.62f), At(box, 1.0f, 0.62f), Fade(HudColors.Shade(Rock, 0.85f), alpha));
+        Triangle(At(box, 0.7f, 0.24f), At(box, 0.6f, 0.37f), At(box, 0.8f, 0.37f), Fade(Snow, alpha));
+        Box(box, 0.03f, 0.78f, 0.97f, 0.97f, 0.2f, Fade(Snow, alpha));
+        Triangle(At(box, 0.15f, 0.52f), At(box, 0.06f, 0.8f), At(box, 0.24f, 0.8f), Fade(Pine, alpha));
+        Triangle(At(box, 0.86f, 0.5f), At(box, 0.77f, 0.8f), At(box, 0.95f, 0.8f), Fade(Pine, alpha));
+        Triangle(At(box, 0.5f, 0.4f), At(box, 0.22f, 0.6f), At(box, 0.78f, 0.6f), Fade(HudColors.Shade(Timber, 0.7f), alpha));
+        Box(box, 0.28f, 0.58f, 0.72f, 0.82f, 0.02f, Fade(Timber, alpha));
+        var window = Fade(LitWindow, alpha);
+        Box(box, 0.33f, 0.63f, 0.43f, 0.71f, 0.01f, window);
+        Box(box, 0.57f, 0.63f, 0.67f, 0.71f, 0.01f, window);
+        Box(box, 0.45f, 0.66f, 0.55f, 0.82f, 0.01f, Fade(HudColors.Shade(Timber, 0.6f), alpha));
     }
 
     private readonly record struct RoomStyle(Color Wallpaper, Color Blanket, Color Accent);

@@ -15,10 +15,10 @@ public class LaunchCommandTests
     [Fact]
     public void Every_option_reaches_the_launch_options()
     {
-        var options = Read("--frames", "90", "--screenshot", "shot.png", "--data-dir", "saves", "--width", "300", "--height", "500", "--seed", "-7", "--autoplay");
+        var options = Read("--frames", "90", "--screenshot", "shot.png", "--data-dir", "saves", "--width", "300", "--height", "500", "--seed", "-7", "--autoplay", "--developer");
 
         Assert.Equal(
-            new LaunchOptions { Frames = 90, Screenshot = "shot.png", DataDir = "saves", Width = 300, Height = 500, Seed = -7, Autoplay = true },
+            new LaunchOptions { Frames = 90, Screenshot = "shot.png", DataDir = "saves", Width = 300, Height = 500, Seed = -7, Autoplay = true, Developer = true },
             options);
     }
 

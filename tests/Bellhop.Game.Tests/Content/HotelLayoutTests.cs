@@ -59,6 +59,7 @@ public class HotelLayoutTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void Walls_and_floors_have_a_look_for_every_hotel_level(int number)
     {
         using var hotel = new HotelWorld(number);

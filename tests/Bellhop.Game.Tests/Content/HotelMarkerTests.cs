@@ -10,6 +10,7 @@ public class HotelMarkerTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void Every_marker_is_on_walkable_ground_of_its_area_and_reachable_once_all_areas_are_bought(int number)
     {
         using var hotel = new HotelWorld(number);
@@ -33,6 +34,7 @@ public class HotelMarkerTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void Each_area_is_bought_from_ground_walkable_before_it(int number)
     {
         using var hotel = new HotelWorld(number);
@@ -52,6 +54,7 @@ public class HotelMarkerTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void Before_any_area_is_bought_the_street_leads_to_the_first_buy_spot(int number)
     {
         using var hotel = new HotelWorld(number);

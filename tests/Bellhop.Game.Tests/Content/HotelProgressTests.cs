@@ -15,6 +15,7 @@ public sealed class HotelProgressTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void Buying_what_is_on_offer_reaches_the_last_level(int number)
     {
         var layout = HotelFiles.Load(new ContentResources(RealContent.Folder), number);

@@ -48,7 +48,7 @@ public class UnlockConditionModelTests : IDisposable
             _ => new WatchAdsConditionConfig { WatchAdsTimes = 3 },
         };
         if (kind == "HotelPurchase" && progress == 1)
-            _world.Preferences.SetInt(GameModel.kIsPurchased + GameModel.GenerateEntityID(1, EntityType.Elevator, 0), 1);
+            _world.Preferences.SetInt(GameModel.kIsPurchased + GameModel.GenerateEntityID(1, EntityType.Elevator, 2), 1);
         if (kind == "GameLogin") _world.Preferences.SetInt(GameConstants.kLoginDays, progress);
         _world.Preferences.SetInt(GameConstants.kWatchAdsTimes, adsWatched);
 

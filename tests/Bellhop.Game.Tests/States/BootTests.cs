@@ -65,8 +65,9 @@ public class BootTests
     [InlineData(-4, 1)]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
-    [InlineData(3, 2)]
-    [InlineData(int.MaxValue, 2)]
+    [InlineData(3, 3)]
+    [InlineData(4, 3)]
+    [InlineData(int.MaxValue, 3)]
     public void The_saved_hotel_index_is_clamped_to_the_hotel_scenes_and_saved_back(int saved, int played)
     {
         using var game = new GameFixture();

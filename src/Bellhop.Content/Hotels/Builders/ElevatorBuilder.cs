@@ -2,6 +2,8 @@ using System.Numerics;
 using Bellhop.Content.Hotels.Format;
 using Bellhop.Content.Hotels.Geometry;
 using Bellhop.Engine.Scene;
+using Game.Level.Entity;
+using Game.Level.Entity.Elevator;
 using Game.Level.Entity.Item;
 
 namespace Bellhop.Content.Hotels.Builders;
@@ -40,7 +42,19 @@ public static class ElevatorBuilder
         var hotelSpot = Spots.Item<ItemView>(root, "HotelSpot", Vector3.Zero, ItemType.ShowHud);
         Shapes.Disc(hotelSpot.SceneObject, 1.1f, Palette.Gold, 0.015f);
         var (buySpot, tag) = Spots.Buy(root, new Vector3(0f, 0f, HalfDepth + 1.4f), "NEW HOTEL");
-        Spots.AwaitBehaviour(hotelSpot.SceneObject, buySpot.SceneObject, tag.SceneObject);
+        var view = root.AddComponent<ElevatorView>();
+        view.Type = EntityType.Elevator;
+        view.Config = elevator.Config;
+        view.CameraAngleSign = elevator.CameraSign;
+        view.HudView = tag;
+        view.ItemBuyUpdateView = buySpot;
+        view.MeshesHolder = furniture;
+        view.OutsideWalls = outside;
+        view.WallsHiddenStateHolder = hidden;
+        view.WallsPurchasedStateHolder = purchased;
+        view.ShowHudItemView = hotelSpot;
+        view.LeftDoor = leftDoor;
+        view.RightDoor = rightDoor;
         var shell = new PlaceShell(root, furniture, hidden, purchased, outside, buySpot, tag, null, null);
         return new ElevatorParts(elevator, shell, hotelSpot, leftDoor, rightDoor);
     }

@@ -4,6 +4,7 @@ using Game.Config;
 using Game.Domain;
 using Game.Level.Entity;
 using Game.Level.Entity.Area;
+using Game.Level.Entity.Elevator;
 using Game.Level.Entity.Item;
 using Game.Level.Entity.Reception;
 using Game.Level.Entity.Room;
@@ -96,6 +97,9 @@ public sealed class GameManager : IDisposable
 
     /// <summary>The areas under the hotel level that unlocks each of them.</summary>
     public Dictionary<int, AreaController> AreasMap { get; }
+
+    /// <summary>The elevator to the next hotel; set by the entity module, none in a hotel without one.</summary>
+    public ElevatorController? Elevator { get; set; }
 
     /// <summary>Every place the player can walk up to, in creation order.</summary>
     public List<EntityController> Entities { get; }

@@ -4,14 +4,15 @@ using Game.Config;
 using Game.Domain;
 using Game.Level;
 using Game.Managers;
+using Game.UI.Hud;
 using Injection;
 
 namespace Game.States;
 
 /// <summary>
-/// Loads the hotel scene of the saved hotel index: clamps and saves the index, puts the save on disk, unloads every
-/// loaded hotel scene, loads the chosen one additively and, once it has loaded, installs its level view and starts
-/// the play state.
+/// Loads the hotel scene of the saved hotel index under the splash screen: clamps and saves the index, puts the save
+/// on disk, unloads every loaded hotel scene, loads the chosen one additively and, once it has loaded, installs its
+/// level view and starts the play state.
 /// </summary>
 public class GameLoadLevelState : GameState
 {
@@ -24,6 +25,7 @@ public class GameLoadLevelState : GameState
 
     public override void Initialize()
     {
+        _hudManager.ShowAdditional<SplashScreenHudMediator>();
         var world = Ambient.RequireWorld();
         var model = GameModel.Load(_config);
         _hotel = ClampHotel(model.Hotel, world.BuildSceneCount);

@@ -24,14 +24,15 @@ public class BootHudSceneTests : IDisposable
     private T Hud<T>() where T : class => Assert.Single(_gameView.Huds.OfType<T>());
 
     [Fact]
-    public void Both_screens_are_registered_and_every_screen_button_waits_hidden_for_its_screen()
+    public void The_screens_are_registered_and_only_the_settings_button_shows_before_a_level_runs()
     {
         var gamePlay = Hud<GamePlayHudView>();
-        var levelUp = Hud<LevelUpHudView>();
 
-        Assert.False(levelUp.IsActive);
-        Assert.All([gamePlay.HotelsButton, gamePlay.PlayersButton, gamePlay.SettingsButton, gamePlay.ShopButton],
+        Assert.All<Bellhop.Engine.Scene.Component>([Hud<LevelUpHudView>(), Hud<SettingsHudView>(), Hud<HotelsHudView>(), Hud<DeveloperHudView>()],
+            hud => Assert.False(hud.SceneObject.ActiveSelf, hud.SceneObject.Name + " is shown"));
+        Assert.All([gamePlay.HotelsButton, gamePlay.PlayersButton, gamePlay.ShopButton],
             button => Assert.False(button.SceneObject.ActiveSelf, button.SceneObject.Name + " is shown"));
+        Assert.True(gamePlay.SettingsButton.SceneObject.ActiveSelf);
     }
 
     [Fact]

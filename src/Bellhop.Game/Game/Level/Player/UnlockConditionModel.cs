@@ -67,7 +67,7 @@ public sealed class UnlockConditionModel
     // The elevator of the hotel before opens this one.
     private void EvaluateHotelPurchase(int hotelIndex, GameConfig gameConfig, GameModel model)
     {
-        IsUnlocked = model.LoadPlaceIsPurchased(GameModel.GenerateEntityID(hotelIndex - 1, EntityType.Elevator, 0));
+        IsUnlocked = model.LoadPlaceIsPurchased(GameModel.GenerateEntityID(hotelIndex - 1, EntityType.Elevator, hotelIndex));
         var label = gameConfig.HotelConfigMap[hotelIndex].Label;
         Message = Format(_openHotelMessage, ColorUtil.ColorString(label, _leftColor));
     }

@@ -3,6 +3,7 @@ using Game.Level.Core;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Area.States;
 using Game.Level.Entity.Cleaner;
+using Game.Level.Entity.Elevator;
 using Game.Level.Entity.Room;
 using Game.Managers;
 using Injection;
@@ -32,6 +33,7 @@ public sealed class EntityModule : Module<EntityModuleView>
     {
         SetAreas();
         SetRooms();
+        SetElevators();
         SetCleaners();
     }
 
@@ -46,6 +48,7 @@ public sealed class EntityModule : Module<EntityModuleView>
         foreach (var cleaner in _cleaners) cleaner.Dispose();
         _cleaners.Clear();
 
+        _gameManager.Elevator?.Dispose();
         _gameManager.Entities.Clear();
     }
 
@@ -75,6 +78,17 @@ public sealed class EntityModule : Module<EntityModuleView>
             _levelView.AddReward(room.Model.Area, room.GetTotalReward());
             _gameManager.Rooms.Add(room);
             _gameManager.Entities.Add(room);
+        }
+    }
+
+    /// <summary>A hotel has one elevator: the first view found; the objects of any further ones are destroyed.</summary>
+    private void SetElevators()
+    {
+        var views = _view.ElevatorViews;
+        for (var i = 0; i < views.Length; i++)
+        {
+            if (i == 0) _gameManager.Elevator = new ElevatorController(views[i], _context);
+            else views[i].SceneObject.Destroy();
         }
     }
 

@@ -2,6 +2,7 @@ using Bellhop.Engine.Scene;
 using Game.Level.Entity;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Cleaner;
+using Game.Level.Entity.Elevator;
 using Game.Level.Entity.Room;
 
 namespace Game.Modules.EntityModule;
@@ -18,10 +19,13 @@ public sealed class EntityModuleView : Component
 
     public CleanerView[] CleanerViews { get; private set; } = [];
 
+    public ElevatorView[] ElevatorViews { get; private set; } = [];
+
     protected override void OnCreated()
     {
         AreaViews = ActiveDescendants.Collect<AreaView>(SceneObject);
         RoomViews = ActiveDescendants.Collect<RoomView>(SceneObject);
         CleanerViews = ActiveDescendants.Collect<CleanerView>(SceneObject);
+        ElevatorViews = ActiveDescendants.Collect<ElevatorView>(SceneObject);
     }
 }

@@ -47,6 +47,9 @@ public sealed class PlayerIdleState : PlayerFindEntityState
             case ItemType.ReceptionDesk:
                 _player.SwitchToState(new PlayerReceptionState(item));
                 break;
+            case ItemType.ShowHud:
+                _player.SwitchToState(new PlayerElevatorState(item));
+                break;
         }
     }
 

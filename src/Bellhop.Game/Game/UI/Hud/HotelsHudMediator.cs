@@ -1,0 +1,89 @@
+using Bellhop.Engine;
+using Core.UI;
+using Game.Config;
+using Game.Level.Player.States;
+using Game.Managers;
+using Game.States;
+using Injection;
+using Logger;
+
+namespace Game.UI.Hud;
+
+/// <summary>
+/// The hotel list: choosing another hotel saves it as the current one and loads it through a new load-level
+/// state, which takes the level down first. A configured hotel the build has no scene for gets no slot.
+/// </summary>
+public sealed class HotelsHudMediator : Mediator<HotelsHudView>
+{
+    [Inject]
+    private GameConfig _config = null!;
+
+    [Inject]
+    private GameManager _gameManager = null!;
+
+    [Inject]
+    private GameStateManager _gameStateManager = null!;
+
+    private readonly List<HotelSlotView> _slots = [];
+
+    public override void Show()
+    {
+        InsantiateSlots();
+        _view.CloseButton.Clicked += OnCloseButtonClick;
+    }
+
+    public override void Hide()
+    {
+        foreach (var slot in _slots)
+        {
+            slot.ON_SLOT_CLICK -= OnSlotClick;
+            slot.SceneObject.Destroy();
+        }
+
+        _slots.Clear();
+        _view.CloseButton.Clicked -= OnCloseButtonClick;
+    }
+
+    /// <exception cref="InvalidOperationException">The slot template makes no <see cref="HotelSlotView"/>.</exception>
+    private void InsantiateSlots()
+    {
+        var sceneCount = Ambient.RequireWorld().BuildSceneCount;
+        var template = _view.HotelSlotTemplate;
+        foreach (var (key, hotel) in _config.HotelConfigMap)
+        {
+            if (key >= sceneCount)
+            {
+                Log.Error("Error. Hotel Scene Index " + key + " not found in Build Settings");
+                continue;
+            }
+
+            var slot = _view.World.Instantiate(template, _view.Container.Transform).GetComponent<HotelSlotView>()
+                ?? throw new InvalidOperationException($"The hotel slot template '{template.Name}' makes no {nameof(HotelSlotView)}.");
+            slot.Initialize(hotel, _gameManager.Model.Hotel);
+            _slots.Add(slot);
+            slot.ON_SLOT_CLICK += OnSlotClick;
+        }
+    }
+
+    private void OnSlotClick(int hotelSceneIndex)
+    {
+        if (hotelSceneIndex >= Ambient.RequireWorld().BuildSceneCount)
+        {
+            Log.Error("OnSlotClick. Hotel Scene Index Not Exists: " + hotelSceneIndex);
+            return;
+        }
+
+        InternalHide();
+        var model = _gameManager.Model;
+        model.Hotel = hotelSceneIndex;
+        model.Save();
+        _gameStateManager.SwitchToState(new GameLoadLevelState());
+    }
+
+    // The player stays put until the joystick is touched, so the elevator's spot is not entered again at once.
+    private void OnCloseButtonClick()
+    {
+        _gameManager.Player.SwitchToState(new PlayerPauseState());
+        InternalHide();
+    }
+}
