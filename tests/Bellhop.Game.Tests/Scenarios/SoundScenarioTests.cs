@@ -1,8 +1,13 @@
+using System.Numerics;
 using Bellhop.Engine.Audio;
+using Bellhop.Engine.Scene;
+using Bellhop.Engine.Storage;
+using Bellhop.Engine.UI;
+using Game.UI.Hud;
 
 namespace Bellhop.Game.Tests.Scenarios;
 
-/// <summary>The sound cues a new game of hotel 1 raises as the player works, and the saved switch that silences them.</summary>
+/// <summary>The sound cues a new game of hotel 1 raises as the player works, and the saved switch on the settings screen that silences them.</summary>
 public sealed class SoundScenarioTests
 {
     [Fact]
@@ -45,6 +50,53 @@ public sealed class SoundScenarioTests
         game.RunSeconds(20);
         Assert.Empty(Drain(board));
         Assert.False(game.LoadModel().IsSoundOn);
+    }
+
+    [Fact]
+    public void The_settings_sound_switch_silences_the_game_at_once_and_stays_off_after_a_restart()
+    {
+        var store = new MemoryPreferences();
+        using (var game = new GameFixture(store))
+        {
+            var screen = new PlayerScreen(game);
+            game.RunSeconds(2);
+            screen.Click(screen.Hud.SettingsButton);
+            game.RunFrames(1);
+            var settings = game.GameView.Huds.OfType<SettingsHudView>().Single();
+            Assert.True(settings.SoundToggle.IsOn);
+
+            Tap(game, screen, settings.SoundToggle.SceneObject);
+            Assert.False(settings.SoundToggle.IsOn);
+            Assert.False(game.World.Services.Sound.IsOn);
+            Assert.False(game.LoadModel().IsSoundOn);
+            // The joystick's switch beside it is untouched.
+            Assert.False(game.LoadModel().JoystickVisibility);
+            screen.Click(settings.CloseButton);
+            game.RunSeconds(1);
+            Assert.False(game.World.Services.Sound.IsOn);
+        }
+
+        using (var game = new GameFixture(store))
+        {
+            var screen = new PlayerScreen(game);
+            game.RunSeconds(2);
+            Assert.False(game.World.Services.Sound.IsOn);
+            screen.Click(screen.Hud.SettingsButton);
+            game.RunFrames(1);
+            var settings = game.GameView.Huds.OfType<SettingsHudView>().Single();
+            Assert.False(settings.SoundToggle.IsOn);
+            Tap(game, screen, settings.SoundToggle.SceneObject);
+            Assert.True(game.World.Services.Sound.IsOn);
+            Assert.True(game.LoadModel().IsSoundOn);
+        }
+    }
+
+    private static void Tap(GameFixture game, PlayerScreen screen, SceneObject target)
+    {
+        var rect = RectTransform.Of(target).Rect;
+        var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f) * screen.PixelsPerUnit;
+        game.World.Pointer.PointerDown(centre);
+        game.World.Pointer.PointerUp(centre);
     }
 
     private static List<SoundCue> Drain(SoundBoard board)
