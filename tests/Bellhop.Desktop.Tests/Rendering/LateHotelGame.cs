@@ -21,9 +21,12 @@ public sealed class LateHotelGame
 {
     private const float Frame = 1f / 60f;
 
-    private LateHotelGame(World world)
+    private readonly VirtualClock _clock;
+
+    private LateHotelGame(World world, VirtualClock clock)
     {
         World = world;
+        _clock = clock;
     }
 
     public World World { get; }
@@ -49,7 +52,12 @@ public sealed class LateHotelGame
 
     public void RunSeconds(float seconds)
     {
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Frame) World.Frame(Frame);
+        for (var elapsed = 0f; elapsed < seconds; elapsed += Frame)
+        {
+            // The game's timer reads the tick clock, which moves one frame at a time.
+            _clock.Advance();
+            World.Frame(Frame);
+        }
     }
 
     private static LateHotelGame Boot(IPreferences store)
@@ -65,7 +73,8 @@ public sealed class LateHotelGame
         var world = new World(services, GameScenes.Create());
         Ambient.World = world;
         world.LoadSceneAlone(0);
-        var game = new LateHotelGame(world);
+        var game = new LateHotelGame(world, clock);
+        // Past the splash screen, into the hotel.
         game.RunSeconds(3f);
         return game;
     }

@@ -23,6 +23,8 @@ public class PriceTagLayoutTests(RenderWindow window)
         var hud = game.World.FindComponent<GamePlayHudView>()!;
         foreach (var button in new[] { hud.ShopButton, hud.PlayersButton, hud.SettingsButton, hud.HotelsButton }) button.SceneObject.SetActive(true);
         window.Resize(width, height);
+        // The window host hands the game the window's size before every frame; the camera's view depends on it.
+        game.World.Input.SetWindowSize(width, height);
         var player = game.Hub.Player.View;
         var seen = 0;
         foreach (var walk in Walks)
