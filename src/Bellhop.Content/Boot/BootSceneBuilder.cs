@@ -7,6 +7,7 @@ using Game;
 using Game.Ads;
 using Game.Config;
 using Game.Modules.CashModule;
+using Game.Modules.SoundModule;
 using Game.Services;
 using Game.UI;
 
@@ -55,6 +56,8 @@ public static class BootSceneBuilder
         AddCashModuleView(boot);
         var progressIcon = AddGamePlayHuds(boot, config);
         AddUIModules(boot, progressIcon);
+        GuidePointerBuilder.Build(scene, boot);
+        boot.AddComponent<SoundModuleView>();
         AddSplashScreen(boot);
         AddPlatformOverlays(boot);
     }
@@ -112,7 +115,21 @@ public static class BootSceneBuilder
         boot.GetComponent<GameView>()!.PlayerView = PlayerViewBuilder.Build(scene);
 
     private static void AddCameraRig(Scene scene, SceneObject boot) =>
-        boot.GetComponent<GameView>()!.CameraController = CameraRigBuilder.Build(scene);
+        boot.GetComponent<GameView>()!.CameraController = CameraRigBuilder.Build(scene, Framing());
+
+    // The boot's first state reads the configuration again and stops the start on a broken file with the file's own
+    // message; until then the camera takes the default framing.
+    private static CameraFramingConfig Framing()
+    {
+        try
+        {
+            return GameConfig.Load(Ambient.RequireWorld().Services.Resources).CameraFraming;
+        }
+        catch (ConfigurationException)
+        {
+            return new CameraFramingConfig();
+        }
+    }
 
     private static void AddJoystick(SceneObject boot)
     {

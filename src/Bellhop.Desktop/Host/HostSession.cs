@@ -10,10 +10,10 @@ using Bellhop.Engine.Timing;
 namespace Bellhop.Desktop.Host;
 
 /// <summary>
-/// The data folder of one run, locked against a second game, its log (console and a file beside the save) and the
-/// world built on them. Disposing writes what is still unsaved, closes the log, releases the folder and removes the
-/// temporary folder of a --fresh run. A folder that cannot be written still plays: the log goes to the console only
-/// and the saves show as failing.
+/// The data folder of one run, locked against a second game, its log (a file beside the save, its warnings and errors
+/// also on the console) and the world built on them. Disposing writes what is still unsaved, closes the log, releases
+/// the folder and removes the temporary folder of a --fresh run. A folder that cannot be written still plays: the log
+/// then goes whole to the console and the saves show as failing.
 /// </summary>
 public sealed class HostSession : IDisposable
 {
@@ -48,7 +48,8 @@ public sealed class HostSession : IDisposable
             logProblem = exception.Message;
         }
 
-        Log = FileLog is null ? ConsoleEngineLog.Shared : new CompositeEngineLog(ConsoleEngineLog.Shared, FileLog);
+        // The file keeps every line and the console only warnings and errors, so people read the start-up line.
+        Log = FileLog is null ? ConsoleEngineLog.Shared : new CompositeEngineLog(ConsoleEngineLog.Quiet, FileLog);
         if (logProblem is not null) Log.Warning($"The log file cannot be written in {DataFolder} ({logProblem}); logging to the console only.");
         if (_lock.Problem is not null) Log.Warning($"The data folder {DataFolder} cannot be locked ({_lock.Problem}); playing without the lock.");
     }

@@ -9,7 +9,9 @@ using Game.Level.Player.States;
 using Game.Managers;
 using Game.Modules.CashModule;
 using Game.Modules.EntityModule;
+using Game.Modules.GuideModule;
 using Game.Modules.ReceptionModule;
+using Game.Modules.SoundModule;
 using Game.Modules.UINotificationModule;
 using Game.Modules.UISpritesModule;
 using Game.UI;
@@ -54,8 +56,6 @@ public sealed class GamePlayState : GameState
         var camera = _gameView.CameraController;
         camera.SetTarget(playerView.Transform);
         camera.Enabled = true;
-        // The rig would otherwise glide in from wherever the previous hotel left it.
-        camera.SetPosition(playerView.Transform.Position);
 
         InitLevelModules();
 
@@ -103,7 +103,8 @@ public sealed class GamePlayState : GameState
     }
 
     // Each module may rely on every module before it. The toilet and utility modules take their place after the
-    // entity module, on the level's object, as they are written.
+    // entity module, on the level's object, as they are written. The guide and the sound come last, as they only
+    // watch what the others do.
     private void InitLevelModules()
     {
         AddModule(_levelView, static (ReceptionModuleView view) => new ReceptionModule(view));
@@ -111,6 +112,8 @@ public sealed class GamePlayState : GameState
         AddModule(_gameView, static (CashModuleView view) => new CashModule(view));
         AddModule(_gameView, static (UISpritesModuleView view) => new UISpritesModule(view));
         AddModule(_gameView, static (UINotificationModuleView view) => new UINotificationModule(view));
+        AddModule(_gameView, static (GuideModuleView view) => new GuideModule(view));
+        AddModule(_gameView, static (SoundModuleView view) => new SoundModule(view));
     }
 
     private void OnTryShowInterstitial() => _adsManager.ShowInterstitial();

@@ -15,6 +15,9 @@ public sealed class SettingsHudView : BaseHud
     /// <summary>On while the floating joystick is drawn.</summary>
     public Toggle JoystickVisibilityToggle { get; set; } = null!;
 
+    /// <summary>On while the game plays its sounds and music.</summary>
+    public Toggle SoundToggle { get; set; } = null!;
+
     protected override void HandleEnabled() => ScreenInterstitial.Request();
 
     protected override void HandleDisabled()
