@@ -26,4 +26,7 @@ public sealed record WorldServices(
 
     /// <summary>Object templates by resource path ("Prefabs/PlayerSlot"), registered by the content that builds them.</summary>
     public Dictionary<string, ObjectTemplate> Templates { get; init; } = new(StringComparer.Ordinal);
+
+    /// <summary>The platform layer's own files beside the save; in memory unless the host gives a folder.</summary>
+    public IDataFiles Files { get; init; } = new MemoryDataFiles();
 }

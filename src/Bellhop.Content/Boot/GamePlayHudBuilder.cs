@@ -45,6 +45,8 @@ internal static class GamePlayHudBuilder
             SettingsButton = AddRoundButton(root, "SettingsButton", TopRight, new Vector2(-36f, FirstButtonY), "SETTINGS", "SettingsIcon", Muted),
             HotelsButton = AddRoundButton(root, "HotelsButton", TopRight, new Vector2(-36f, FirstButtonY + ButtonSpacing), "HOTELS", "HotelsIcon", Grass),
         };
+        view.ShopButton.SceneObject.SetActive(true);
+        view.PlayersButton.SceneObject.SetActive(true);
         view.SettingsButton.SceneObject.SetActive(true);
         root.AddComponent(view);
         root.SetActive(false);
@@ -111,8 +113,7 @@ internal static class GamePlayHudBuilder
         return (lvl, progress, fill);
     }
 
-    // The buttons start hidden: the shop and staff buttons until their screens exist, the hotels button until its
-    // mediator shows it. Only the settings button shows from the start.
+    // The buttons start hidden; the hotels button waits for its mediator to show it, the others show from the start.
     private static Button AddRoundButton(SceneObject root, string name, Vector2 anchor, Vector2 position, string caption, string glyph, Color color)
     {
         var buttonObject = Box(root, name, anchor, RoundButtonSize, position);

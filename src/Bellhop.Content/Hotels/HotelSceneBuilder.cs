@@ -42,7 +42,6 @@ public static class HotelSceneBuilder
         root.AddComponent<LevelNavigation>();
         var levelView = root.AddComponent<LevelView>();
 
-        AddSun(root);
         AddLand(hotel);
         var spawn = Shapes.Child(root, "SpawnPoint", layout.SpawnPoint.ToVector3());
         levelView.UnitSpawnPoint = spawn.Transform;
@@ -61,13 +60,6 @@ public static class HotelSceneBuilder
 
         root.AddComponent<EntityModuleView>();
         return new HotelParts(layout, root, levelView, playerStart.Transform, areas, reception, rooms, toilets, utility, cleaners, loaders, elevator);
-    }
-
-    private static void AddSun(SceneObject root)
-    {
-        var sun = root.CreateChild("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);
-        sun.AddComponent<Light>();
     }
 
     // The land under and around the building, and the street in front of it, walkable from the start.

@@ -21,6 +21,7 @@ public sealed class HostSession : IDisposable
     private readonly DataFolderLock _lock;
     private readonly bool _developer;
     private JsonFilePreferences? _preferences;
+    private World? _world;
 
     private HostSession(LaunchOptions options)
     {
@@ -106,8 +107,10 @@ public sealed class HostSession : IDisposable
             dates)
         {
             Settings = new EngineSettings { DeviceId = DeviceId.LoadOrCreate(DataFolder), IsDebugBuild = _developer },
+            Files = new FolderDataFiles(DataFolder),
         };
         var world = new World(services, buildList);
+        _world = world;
         Ambient.World = world;
         return world;
     }
@@ -125,6 +128,7 @@ public sealed class HostSession : IDisposable
     private void KeepAfterFailure(Exception exception)
     {
         FileLog?.Exception(exception);
+        _world?.Platform.Analytics.Instance?.RecordCrash(exception);
         if (_freshFolder is not null) _freshFolder.DeleteOnDispose = false;
     }
 }
