@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Bellhop.Content.Platform;
+using Bellhop.Engine.Platform.Ads;
 using Game.Level.Entity;
 using Game.Level.Player.States;
 using Game.Modules.EntityModule;
@@ -65,6 +67,19 @@ public sealed class HotelPlayer
     /// <summary>One move: a pop-up answered, a purchase, a piece of work, a round of the piles, or a moment at the desk.</summary>
     public IEnumerator Act()
     {
+        if (_session.World.Platform.Ads.Card is not null)
+        {
+            yield return CloseAd();
+            yield break;
+        }
+
+        if (_session.World.Platform.RatePopup.IsShowing)
+        {
+            _finger.Tap(_session.World.FindComponent<RateDialog>()!.LaterButton);
+            yield return null;
+            yield break;
+        }
+
         if (_levelUp.IsActive)
         {
             yield return ClaimLevelUp();
@@ -126,6 +141,19 @@ public sealed class HotelPlayer
         {
             yield return Wait();
         }
+    }
+
+    // An advertisement covers the game: a person waits until it may be closed (a rewarded one to its end) and closes it.
+    private IEnumerator CloseAd()
+    {
+        var ads = _session.World.Platform.Ads;
+        var format = ads.Card!.Format;
+        yield return _session.RunUntil(() => ads.Card is null || ads.CardRemaining <= 0f, AdsMediation.RewardedDuration + 1);
+        if (ads.Card is null) yield break;
+        yield return null;
+        _finger.Tap(_session.World.FindComponent<AdsOverlay>()!.CloseButton);
+        yield return null;
+        _session.Timeline.Note($"closed the {format} advertisement, cash {_session.Cash}");
     }
 
     private IEnumerator ClaimLevelUp()

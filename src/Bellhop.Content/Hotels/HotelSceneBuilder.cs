@@ -45,7 +45,6 @@ public static class HotelSceneBuilder
         root.AddComponent<LevelNavigation>();
         var levelView = root.AddComponent<LevelView>();
 
-        AddSun(root);
         AddLand(hotel);
         var spawn = Shapes.Child(root, "SpawnPoint", layout.SpawnPoint.ToVector3());
         levelView.UnitSpawnPoint = spawn.Transform;
@@ -80,13 +79,6 @@ public static class HotelSceneBuilder
     {
         var holder = supplies.CreateChild(template.Name + "Pool");
         return holder.AddComponent(new ComponentPoolFactory { Template = template, Count = 4, Content = holder.Transform });
-    }
-
-    private static void AddSun(SceneObject root)
-    {
-        var sun = root.CreateChild("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);
-        sun.AddComponent<Light>();
     }
 
     // The land under and around the building, and the street in front of it, walkable from the start.
