@@ -290,6 +290,36 @@ public sealed class ToiletScenarioTests
         Assert.False(slot.IsAvailable);
     }
 
+    [Fact]
+    public void Opening_the_staff_screen_takes_the_carried_items_away_and_closing_it_rebuilds_them_at_the_store_room()
+    {
+        var store = new Bellhop.Engine.Storage.MemoryPreferences();
+        using (var setup = new GameFixture(store))
+        {
+            SupplySave.Write(setup);
+            SupplySave.Carry(setup, InventoryType.ToiletPaper, InventoryType.SodaCan);
+        }
+
+        using var ads = new Bellhop.Game.Tests.Ads.AdsGame(global::Game.Config.AdsProviderType.Fake, store);
+        var game = ads.Game;
+        game.RunSeconds(1);
+        var player = game.Hub.Player;
+        var stack = player.Model.Inventories;
+        Assert.Equal(2, stack.Count);
+
+        ads.OpenStaff();
+        Assert.Empty(stack);
+        Assert.Empty(Rolls(game));
+        Assert.Equal([InventoryType.ToiletPaper, InventoryType.SodaCan], game.LoadModel().InventoryTypes);
+
+        ads.Screen.Click(ads.Staff.CloseButton);
+        game.RunFrames(1);
+        Assert.Equal([InventoryType.ToiletPaper, InventoryType.SodaCan], stack.Select(item => item.Type));
+        game.RunSeconds(1);
+        for (var i = 0; i < stack.Count; i++)
+            Assert.True(Vector3.Distance(player.GetInventoryPosition(i), stack[i].View.Position) < 0.01f, $"item {i} did not glide back onto its slot");
+    }
+
     private static List<InventoryView> Rolls(GameFixture game)
     {
         var rolls = new List<InventoryView>();
