@@ -25,7 +25,7 @@ public static class GameScenes
 
     /// <summary>
     /// The build list for a host that calls <see cref="CheckHotelFiles"/> itself before the first frame: a window checks
-    /// them before it opens, so the boot frame a player sees does not build every hotel aside.
+    /// them while it opens, so the boot frame a player sees does not build every hotel aside.
     /// </summary>
     public static IReadOnlyList<SceneDefinition> CreateCheckedAhead() => WithHotels(BootSceneBuilder.Define());
 

@@ -1,6 +1,7 @@
 using Bellhop.Engine.Animation;
 using Bellhop.Engine.Input;
 using Bellhop.Engine.Navigation;
+using Bellhop.Engine.Platform;
 using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Routines;
 using Bellhop.Engine.Scene;
@@ -40,6 +41,7 @@ public sealed class World
         Rendering = new RenderRegistry();
         Pointer = new PointerEventSystem();
         Input = new InputState();
+        Platform = new PlatformServices(this);
     }
 
     /// <summary>Raised when an additive or single load has finished building its scene.</summary>
@@ -56,6 +58,9 @@ public sealed class World
     public AnimatorSystem Animators { get; }
 
     public RenderRegistry Rendering { get; }
+
+    /// <summary>The local stand-ins of the phone's advertisement, analytics, push, rating and notification packages.</summary>
+    public PlatformServices Platform { get; }
 
     /// <summary>Pointer events of the user interface, fed by the host.</summary>
     public PointerEventSystem Pointer { get; }

@@ -1,3 +1,4 @@
+using Bellhop.Engine.Audio;
 using Bellhop.Engine.Diagnostics;
 using Bellhop.Engine.Randomness;
 using Bellhop.Engine.Resources;
@@ -20,6 +21,12 @@ public sealed record WorldServices(
     /// <summary>What the game asks of the platform and what the platform tells the game; the front end applies this instance.</summary>
     public EngineSettings Settings { get; init; } = new();
 
+    /// <summary>The sound cues the game raises for the front end, and the sound switch.</summary>
+    public SoundBoard Sound { get; init; } = new();
+
     /// <summary>Object templates by resource path ("Prefabs/PlayerSlot"), registered by the content that builds them.</summary>
     public Dictionary<string, ObjectTemplate> Templates { get; init; } = new(StringComparer.Ordinal);
+
+    /// <summary>The platform layer's own files beside the save; in memory unless the host gives a folder.</summary>
+    public IDataFiles Files { get; init; } = new MemoryDataFiles();
 }

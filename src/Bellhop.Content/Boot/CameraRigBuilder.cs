@@ -2,33 +2,33 @@ using System.Numerics;
 using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Scene;
 using Game.Cameras;
+using Game.Config;
 
 namespace Bellhop.Content.Boot;
 
 /// <summary>
-/// The rig of the gameplay camera. The camera sits behind and above the rig, tilted down, so that a portrait
-/// window shows the rooms around the player. The play state switches the rig on.
+/// The rig of the gameplay camera. The camera sits behind and above the rig, tilted down, where the game
+/// configuration's framing puts it, and sees wider in a portrait window than in a landscape one. The play state
+/// switches the rig on.
 /// </summary>
 public static class CameraRigBuilder
 {
     public const string ObjectName = "CameraRig";
 
-    private static readonly Vector3 _cameraOffset = new(0f, 18f, -11.5f);
-    private static readonly Vector3 _cameraTilt = new(52f, 0f, 0f);
-
-    public static CameraController Build(Scene scene)
+    public static CameraController Build(Scene scene, CameraFramingConfig framing)
     {
         var rig = scene.CreateRoot(ObjectName);
         rig.SetActive(false);
         var cameraObject = rig.CreateChild("Camera");
-        cameraObject.Transform.LocalPosition = _cameraOffset;
-        cameraObject.Transform.LocalEulerAngles = _cameraTilt;
+        cameraObject.Transform.LocalPosition = new Vector3(0f, framing.Height, -framing.Distance);
+        cameraObject.Transform.LocalEulerAngles = new Vector3(framing.Tilt, 0f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.IsMain = true;
-        camera.FieldOfView = 45f;
+        camera.FieldOfView = framing.PortraitFieldOfView;
         var controller = rig.AddComponent<CameraController>();
         controller.Camera = camera;
         controller.Enabled = false;
+        rig.AddComponent(new CameraFraming { Framing = framing, Camera = camera });
         rig.SetActive(true);
         return controller;
     }

@@ -9,7 +9,7 @@ namespace Bellhop.Content.Boot;
 
 /// <summary>
 /// The gameplay overlay: a cash pill at the top left, the level badge with its progress bar and star in the
-/// middle, and round screen buttons with a glyph and a caption under them down the sides. It starts hidden; the
+/// middle, a top band that price tags keep out of, and round screen buttons with a glyph and a caption under them down the sides. It starts hidden; the
 /// play state shows it.
 /// </summary>
 internal static class GamePlayHudBuilder
@@ -18,6 +18,7 @@ internal static class GamePlayHudBuilder
     private const string StarSprite = "StarIcon";
     private const float FirstButtonY = 204f;
     private const float ButtonSpacing = 196f;
+    private const float TopBandHeight = 200f;
 
     private static readonly Vector2 TopLeft = new(0f, 0f);
     private static readonly Vector2 TopCenter = new(0.5f, 0f);
@@ -30,6 +31,7 @@ internal static class GamePlayHudBuilder
     public static GamePlayHudView Build(SceneObject canvas, out RectTransform progressIcon)
     {
         var root = Layer(canvas, "GamePlayHud");
+        AddTopBand(root);
         var cashText = AddCashPill(root);
         var (lvlText, progressText, fill) = AddLevelProgress(root, out progressIcon);
         var view = new GamePlayHudView
@@ -43,10 +45,24 @@ internal static class GamePlayHudBuilder
             SettingsButton = AddRoundButton(root, "SettingsButton", TopRight, new Vector2(-36f, FirstButtonY), "SETTINGS", "SettingsIcon", Muted),
             HotelsButton = AddRoundButton(root, "HotelsButton", TopRight, new Vector2(-36f, FirstButtonY + ButtonSpacing), "HOTELS", "HotelsIcon", Grass),
         };
+        view.ShopButton.SceneObject.SetActive(true);
+        view.PlayersButton.SceneObject.SetActive(true);
         view.SettingsButton.SceneObject.SetActive(true);
         root.AddComponent(view);
         root.SetActive(false);
         return view;
+    }
+
+    // Price tags keep out of the strip the cash pill, the level badge and the progress bar take across the top.
+    private static void AddTopBand(SceneObject root)
+    {
+        var band = Layer(root, "TopBand");
+        var rect = RectTransform.Of(band);
+        rect.AnchorMin = TopLeft;
+        rect.AnchorMax = TopRight;
+        rect.Pivot = TopCenter;
+        rect.Size = new Vector2(0f, TopBandHeight);
+        band.AddComponent<LabelKeepOut>();
     }
 
     private static Text AddCashPill(SceneObject root)
@@ -97,12 +113,13 @@ internal static class GamePlayHudBuilder
         return (lvl, progress, fill);
     }
 
-    // The buttons start hidden: the shop and staff buttons until their screens exist, the hotels button until its
-    // mediator shows it. Only the settings button shows from the start.
+    // The buttons start hidden; the hotels button waits for its mediator to show it, the others show from the start.
     private static Button AddRoundButton(SceneObject root, string name, Vector2 anchor, Vector2 position, string caption, string glyph, Color color)
     {
         var buttonObject = Box(root, name, anchor, RoundButtonSize, position);
         var button = PressButton(buttonObject, color, RoundButtonSize.X * 0.5f);
+        // Price tags keep clear of a button while it is shown.
+        buttonObject.AddComponent<LabelKeepOut>();
         Sprite(Box(buttonObject, "Glyph", new Vector2(0.5f, 0.5f), GlyphSize, new Vector2(0f, -4f)), glyph);
         var captionBox = Box(buttonObject, "CaptionBox", new Vector2(0.5f, 1f), CaptionSize, new Vector2(0f, 4f), new Vector2(0.5f, 0f));
         Label(captionBox, "Caption", caption, 32f, Color.White, outline: 3f);

@@ -18,6 +18,9 @@ internal static class HudWidgets
     public static readonly Color Paper = new(0.99f, 0.97f, 0.93f);
     public static readonly Color Muted = new(0.45f, 0.47f, 0.55f);
 
+    /// <summary>The strip at the bottom of the screen that the advertisement banner takes; screens keep their controls above it.</summary>
+    public const float BannerRoom = 150f;
+
     public static SceneObject Screen(SceneObject parent, string name, int sortOrder)
     {
         var canvasObject = parent.CreateChild(name);

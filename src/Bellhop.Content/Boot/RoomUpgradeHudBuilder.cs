@@ -35,7 +35,7 @@ internal static class RoomUpgradeHudBuilder
         var lvl = Label(ribbon, "LvlText", "Level 1", 76f, Color.White, outline: 4f);
 
         var caption = Box(card, "Caption", Top, new Vector2(900f, 60f), new Vector2(0f, 104f));
-        Label(caption, "Text", "CHOOSE A STYLE", 46f, Muted);
+        Label(caption, "Text", "ROOM UPGRADED — PICK ITS NEW STYLE", 46f, Muted);
 
         var gridWidth = SlotColumns * SlotSize.X + (SlotColumns - 1) * SlotSpacing.X;
         var container = Box(card, "Slots", Top, new Vector2(gridWidth, SlotSize.Y), new Vector2(0f, 190f));

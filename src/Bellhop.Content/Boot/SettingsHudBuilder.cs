@@ -24,7 +24,7 @@ internal static class SettingsHudBuilder
     private static readonly Vector2 Right = new(1f, 0.5f);
     private static readonly Color RowFace = new(0.93f, 0.9f, 0.84f);
 
-    private static readonly string[] Switches = ["JOYSTICK"];
+    private static readonly string[] Switches = ["JOYSTICK", "SOUND"];
 
     public static SettingsHudView Build(SceneObject canvas)
     {
@@ -45,6 +45,7 @@ internal static class SettingsHudBuilder
             CloseButton = close,
             DeveloperButton = developer,
             JoystickVisibilityToggle = toggles[0],
+            SoundToggle = toggles[1],
         });
         root.SetActive(false);
         return view;

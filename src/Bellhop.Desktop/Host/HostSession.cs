@@ -10,10 +10,10 @@ using Bellhop.Engine.Timing;
 namespace Bellhop.Desktop.Host;
 
 /// <summary>
-/// The data folder of one run, locked against a second game, its log (console and a file beside the save) and the
-/// world built on them. Disposing writes what is still unsaved, closes the log, releases the folder and removes the
-/// temporary folder of a --fresh run. A folder that cannot be written still plays: the log goes to the console only
-/// and the saves show as failing.
+/// The data folder of one run, locked against a second game, its log (a file beside the save, its warnings and errors
+/// also on the console) and the world built on them. Disposing writes what is still unsaved, closes the log, releases
+/// the folder and removes the temporary folder of a --fresh run. A folder that cannot be written still plays: the log
+/// then goes whole to the console and the saves show as failing.
 /// </summary>
 public sealed class HostSession : IDisposable
 {
@@ -21,6 +21,7 @@ public sealed class HostSession : IDisposable
     private readonly DataFolderLock _lock;
     private readonly bool _developer;
     private JsonFilePreferences? _preferences;
+    private World? _world;
 
     private HostSession(LaunchOptions options)
     {
@@ -47,7 +48,8 @@ public sealed class HostSession : IDisposable
             logProblem = exception.Message;
         }
 
-        Log = FileLog is null ? ConsoleEngineLog.Shared : new CompositeEngineLog(ConsoleEngineLog.Shared, FileLog);
+        // The file keeps every line and the console only warnings and errors, so people read the start-up line.
+        Log = FileLog is null ? ConsoleEngineLog.Shared : new CompositeEngineLog(ConsoleEngineLog.Quiet, FileLog);
         if (logProblem is not null) Log.Warning($"The log file cannot be written in {DataFolder} ({logProblem}); logging to the console only.");
         if (_lock.Problem is not null) Log.Warning($"The data folder {DataFolder} cannot be locked ({_lock.Problem}); playing without the lock.");
     }
@@ -105,8 +107,10 @@ public sealed class HostSession : IDisposable
             dates)
         {
             Settings = new EngineSettings { DeviceId = DeviceId.LoadOrCreate(DataFolder), IsDebugBuild = _developer },
+            Files = new FolderDataFiles(DataFolder),
         };
         var world = new World(services, buildList);
+        _world = world;
         Ambient.World = world;
         return world;
     }
@@ -124,6 +128,7 @@ public sealed class HostSession : IDisposable
     private void KeepAfterFailure(Exception exception)
     {
         FileLog?.Exception(exception);
+        _world?.Platform.Analytics.Instance?.RecordCrash(exception);
         if (_freshFolder is not null) _freshFolder.DeleteOnDispose = false;
     }
 }

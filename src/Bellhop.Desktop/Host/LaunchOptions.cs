@@ -36,8 +36,6 @@ public sealed record LaunchOptions
     /// <summary>A development build: the developer screen and the hotels list are open to the player.</summary>
     public bool Developer { get; init; }
 
-    public bool HasExplicitSize => Width is not null || Height is not null;
-
     /// <summary>The frames a headless run simulates at <paramref name="framesPerSecond"/>; null when nothing ends the run.</summary>
     public long? FramesToSimulate(int framesPerSecond)
     {

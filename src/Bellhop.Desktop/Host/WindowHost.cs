@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Bellhop.Autoplay;
 using Bellhop.Content;
+using Bellhop.Desktop.Audio;
 using Bellhop.Desktop.Interface;
 using Bellhop.Desktop.Rendering;
 using Bellhop.Engine;
@@ -33,11 +34,16 @@ public sealed class WindowHost
     private readonly SceneRenderer _scene;
     private readonly Func<Engine.Rendering.RenderTexture, Texture2D?> _rawTexture;
     private readonly PlayerBot? _bot;
+    private readonly SoundPlayer _sound;
+    private readonly EngineSettings _settings;
+    private bool _announced;
     private bool _focused = true;
     private bool _minimized;
 
-    private WindowHost(LaunchOptions options, HostSession session, World world, EngineSettings settings, FontLibrary fonts, SceneRenderer scene)
+    private WindowHost(LaunchOptions options, HostSession session, World world, EngineSettings settings, FontLibrary fonts, SceneRenderer scene, SoundPlayer sound)
     {
+        _sound = sound;
+        _settings = settings;
         _options = options;
         _session = session;
         _world = world;
@@ -78,6 +84,7 @@ public sealed class WindowHost
             {
                 using var fonts = FontLibrary.Load();
                 using var scene = new SceneRenderer();
+                using var sound = SoundPlayer.Open();
                 try
                 {
                     StartWarmUp.Run(scenes, world.Services.Resources, scene, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -87,7 +94,7 @@ public sealed class WindowHost
                     hotelFiles.GetAwaiter().GetResult();
                 }
 
-                var exitCode = new WindowHost(options, session, world, settings, fonts, scene).Loop();
+                var exitCode = new WindowHost(options, session, world, settings, fonts, scene, sound).Loop();
 
                 // The window closed or the run is over: live components get their last chance to save.
                 world.Quit();
@@ -112,7 +119,7 @@ public sealed class WindowHost
         // Esc belongs to the game ("back"), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        if (!options.HasExplicitSize) FitToMonitor(size);
+        FitToMonitor(size);
         return true;
     }
 
@@ -152,7 +159,10 @@ public sealed class WindowHost
             else if (!_quitPrompt.IsOpen) _input.Poll(_world, width, height);
             if (_quitPrompt.IsOpen) _world.Input.SetAxes(0f, 0f);
             if (playing) _bot?.BeforeFrame();
-            if (!_minimized) _world.Frame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            if (!_minimized || _settings.RunInBackground) _world.Frame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            _sound.Update(_world.Services.Sound);
+            if (IsFullScreenKey()) Raylib.ToggleBorderlessWindowed();
+            AnnounceOnce();
 
             _scene.DrawTextures(_world);
             Raylib.BeginDrawing();
@@ -176,11 +186,30 @@ public sealed class WindowHost
         return ExitCode.Success;
     }
 
+    private static bool IsFullScreenKey() =>
+        Raylib.IsKeyPressed(KeyboardKey.F11) ||
+        (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
+
+    // The console is for people: one line once the first hotel is up, instead of the game's own log lines.
+    private void AnnounceOnce()
+    {
+        if (_announced || GameScenes.LoadedHotel(_world) is not { } hotel) return;
+        _announced = true;
+        Console.WriteLine(StartupLine.For(hotel, _session.DataFolder));
+    }
+
     private void SaveKeyScreenshot()
     {
         var path = ScreenshotPath.For(_session.DataFolder, TimeProvider.System.GetLocalNow());
-        if (ScreenCapture.Save(path)) _session.Log.Info("Screenshot saved to " + path);
-        else _session.Log.Error("Could not save the screenshot to " + path);
+        if (ScreenCapture.Save(path))
+        {
+            _session.Log.Info("Screenshot saved to " + path);
+            Console.WriteLine("Screenshot saved to " + path);
+        }
+        else
+        {
+            _session.Log.Error("Could not save the screenshot to " + path);
+        }
     }
 
     private void ReportWindowState()

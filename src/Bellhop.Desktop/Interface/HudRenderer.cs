@@ -12,21 +12,23 @@ namespace Bellhop.Desktop.Interface;
 
 /// <summary>
 /// Draws the user interface over the scene: first the world canvases (price tags, fill bars) as flat panels
-/// facing the camera, sized by their distance and drawn far to near, then the screen canvases in sort order,
+/// facing the camera, sized by their distance, laid out clear of each other where they ask it, and drawn far to near, then the screen canvases in sort order,
 /// scaled from the reference resolution. Inside a canvas objects draw parents before children and earlier
 /// siblings before later ones; a scroll view clips what is under it.
 /// </summary>
 public sealed class HudRenderer
 {
-    private static readonly Comparison<WorldCanvas> FarToNear = static (a, b) => b.Depth.CompareTo(a.Depth);
+    private static readonly Comparison<WorldLabel> FarToNear = static (a, b) => b.Depth.CompareTo(a.Depth);
 
     private readonly SpriteIcons _icons;
     private readonly TextPainter _textPainter;
-    private readonly List<WorldCanvas> _worldCanvases = [];
+    private readonly List<WorldLabel> _worldCanvases = [];
+    private readonly WorldLabelLayout _layout = new();
     private readonly List<Rectangle> _clips = [];
     private Func<EngineRenderTexture, Texture2D?> _rawTexture = static _ => null;
     private Vector2 _origin;
     private float _unit;
+    private float _widthFactor = 1f;
     private Vector2 _window;
 
     public HudRenderer(FontLibrary fonts)
@@ -34,6 +36,9 @@ public sealed class HudRenderer
         _icons = new SpriteIcons(fonts);
         _textPainter = new TextPainter(fonts, _icons);
     }
+
+    /// <summary>Where the world canvases of the last frame were drawn.</summary>
+    public WorldLabelLayout Layout => _layout;
 
     /// <param name="rawTexture">The drawn picture of a render texture, as the colour texture of a raylib render target (stored bottom-up).</param>
     public void Draw(World world, int width, int height, Func<EngineRenderTexture, Texture2D?> rawTexture)
@@ -57,25 +62,24 @@ public sealed class HudRenderer
     {
         var camera = world.Rendering.MainCamera;
         if (camera is null) return;
+        _layout.Compute(world, camera, _window);
         _worldCanvases.Clear();
-        var canvases = world.Pointer.Canvases;
-        var focal = _window.Y * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        for (var i = 0; i < canvases.Count; i++)
+        var labels = _layout.Labels;
+        for (var i = 0; i < labels.Count; i++)
         {
-            var canvas = canvases[i];
-            if (canvas.Space != CanvasSpace.World) continue;
-            var point = camera.WorldToScreenPoint(canvas.Transform.Position, _window);
-            if (point.Z <= camera.NearClip) continue;
-            _worldCanvases.Add(new WorldCanvas(canvas, new Vector2(point.X, point.Y), point.Z, canvas.WorldUnitsPerReferenceUnit * focal / point.Z));
+            if (!labels[i].IsHidden) _worldCanvases.Add(labels[i]);
         }
 
         _worldCanvases.Sort(FarToNear);
-        foreach (var entry in _worldCanvases)
+        foreach (var label in _worldCanvases)
         {
-            _origin = entry.Anchor;
-            _unit = entry.Unit;
-            DrawObject(entry.Canvas.SceneObject);
+            _origin = label.Anchor;
+            _unit = label.Unit;
+            _widthFactor = label.WidthFactor;
+            DrawObject(label.Canvas.SceneObject);
         }
+
+        _widthFactor = 1f;
     }
 
     private void DrawObject(SceneObject sceneObject)
@@ -250,7 +254,7 @@ public sealed class HudRenderer
     }
 
     private Rectangle ToPixels(RectangleF rect) =>
-        new(_origin.X + rect.X * _unit, _origin.Y + rect.Y * _unit, rect.Width * _unit, rect.Height * _unit);
+        new(_origin.X + rect.X * _unit * _widthFactor, _origin.Y + rect.Y * _unit, rect.Width * _unit * _widthFactor, rect.Height * _unit);
 
     private bool IsVisible(Rectangle rect)
     {
@@ -288,6 +292,4 @@ public sealed class HudRenderer
         var bottom = Math.Min(a.Y + a.Height, b.Y + b.Height);
         return new Rectangle(left, top, Math.Max(0f, right - left), Math.Max(0f, bottom - top));
     }
-
-    private readonly record struct WorldCanvas(Canvas Canvas, Vector2 Anchor, float Depth, float Unit);
 }

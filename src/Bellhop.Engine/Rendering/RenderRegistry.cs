@@ -1,3 +1,5 @@
+using Bellhop.Engine.UI;
+
 namespace Bellhop.Engine.Rendering;
 
 /// <summary>The live drawable things of a world, kept up to date by their components so the renderer need not walk the scene.</summary>
@@ -9,6 +11,7 @@ public sealed class RenderRegistry
     private readonly List<Light> _lights = [];
     private readonly List<ParticleBurst> _particleBursts = [];
     private readonly List<Trail> _trails = [];
+    private readonly List<LabelKeepOut> _keepOuts = [];
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
@@ -21,6 +24,9 @@ public sealed class RenderRegistry
     public IReadOnlyList<ParticleBurst> ParticleBursts => _particleBursts;
 
     public IReadOnlyList<Trail> Trails => _trails;
+
+    /// <summary>The screen areas world labels keep out of.</summary>
+    public IReadOnlyList<LabelKeepOut> KeepOuts => _keepOuts;
 
     /// <summary>The light that reaches every surface from all sides, added to the directional light.</summary>
     public Color Ambient { get; set; } = new(0.45f, 0.45f, 0.5f);
@@ -67,4 +73,8 @@ public sealed class RenderRegistry
     internal void Register(Trail trail) => _trails.Add(trail);
 
     internal void Unregister(Trail trail) => _trails.Remove(trail);
+
+    internal void Register(LabelKeepOut area) => _keepOuts.Add(area);
+
+    internal void Unregister(LabelKeepOut area) => _keepOuts.Remove(area);
 }

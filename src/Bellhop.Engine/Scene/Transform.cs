@@ -144,10 +144,17 @@ public sealed class Transform
     {
         var direction = worldPoint - Position;
         if (direction.LengthSquared() < 1e-12f) return;
+        Rotation = LookRotation(direction);
+    }
+
+    /// <summary>The rotation whose forward axis points along <paramref name="direction"/>, with +Y up and no roll.</summary>
+    public static Quaternion LookRotation(Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-12f) return Quaternion.Identity;
         direction = Vector3.Normalize(direction);
         var yaw = MathF.Atan2(direction.X, direction.Z);
         var pitch = -MathF.Asin(Math.Clamp(direction.Y, -1f, 1f));
-        Rotation = Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
+        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
     }
 
     public Transform? Find(string name)

@@ -26,6 +26,18 @@ public sealed class Canvas : Scene.Component
         }
     }
 
+    /// <summary>
+    /// A world canvas drawn facing the camera whatever its rotation; when false it is drawn with its own facing, so
+    /// a canvas turned away from the camera looks narrower.
+    /// </summary>
+    public bool FacesCamera { get; set; } = true;
+
+    /// <summary>
+    /// A world canvas laid out clear of the other such canvases and of the keep-out areas of the screen: where it
+    /// would overlap one, it is drawn moved aside by as little as will do.
+    /// </summary>
+    public bool KeepsClear { get; set; }
+
     /// <summary>Size in world units of one reference unit, for world canvases.</summary>
     public float WorldUnitsPerReferenceUnit { get; set; } = 0.01f;
 

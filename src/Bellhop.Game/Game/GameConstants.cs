@@ -9,6 +9,9 @@ public static class GameConstants
     public const string AdsIcon = "<sprite=\"AdsIcon\" index=0>";
     public const string ClockIcon = "<sprite=\"ClockIcon\" index=0>";
 
+    /// <summary>This game's application identifier on the push service.</summary>
+    public const string PushAppId = "5b0f3c8e-2d4a-4c71-9e36-0a8f6d21b7c4";
+
     public const string kWatchAdsTimes = "watch_ads_times";
     public const string kLoginDays = "login_days";
     public const string kTargetWatchAdsTimes = "target_watch_ads_times";

@@ -1,4 +1,5 @@
 using Bellhop.Engine.Scene;
+using Game.Ads;
 using Game.Managers;
 using Game.States;
 using Injection;
@@ -47,6 +48,7 @@ public sealed class GameStartBehaviour : Component
             new GameStateManager(),
             new HudManager(),
             new ResourcesManager(),
+            new AdsManager(),
             new LoginManager());
         foreach (var component in SceneObject.Components)
             context.Install(component);

@@ -10,7 +10,6 @@ public class LaunchCommandTests
         var options = Read();
 
         Assert.Equal(new LaunchOptions(), options);
-        Assert.False(options.HasExplicitSize);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Bellhop.Desktop.Interface;
 using Bellhop.Desktop.Rendering;
 using Bellhop.Desktop.Tests.Display;
 using Bellhop.Engine;
+using WorldLabelLayout = Bellhop.Engine.UI.WorldLabelLayout;
 using Raylib_cs;
 
 namespace Bellhop.Desktop.Tests.Rendering;
@@ -26,6 +27,9 @@ public sealed class RenderWindow : IDisposable
     public int Width => Raylib.GetScreenWidth();
 
     public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Where the last frame drew its world canvases.</summary>
+    public WorldLabelLayout Labels => _hud?.Layout ?? throw new InvalidOperationException("Nothing has been drawn yet.");
 
     /// <summary>The renderer the window draws with; there once the first frame is drawn.</summary>
     public SceneRenderer Scene => _scene ?? throw new InvalidOperationException("Nothing has been drawn yet.");

@@ -45,6 +45,8 @@ public class GameConfigBrokenFileTests
             "$.playerConfigs[2].unlockConditionConfig.watchAdsTimes", "expected a positive integer, found 0"),
         ["negative cash of a new game"] = Edit(root => root["defaultCash"] = -1,
             "$.defaultCash", "expected a non-negative integer, found -1"),
+        ["camera looking up"] = Edit(root => root["cameraFraming"]!["tilt"] = -10,
+            "$.cameraFraming.tilt", "expected a number from 1 to 90, found -10"),
         ["zero radius"] = Edit(root => root["buyUpdateRadius"] = 0,
             "$.buyUpdateRadius", "expected a positive number, found 0"),
         ["negative product amount"] = Edit(root => root["shopProducts"]![1]!["amount"] = -5,

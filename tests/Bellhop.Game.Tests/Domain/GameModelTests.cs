@@ -94,7 +94,7 @@ public class GameModelTests
         model.Save();
 
         var reopened = world.Memory.Reopen();
-        Assert.Equal("""{"Player":2,"Cash":150,"Hotel":1,"InventoryTypes":[1,2],"JoystickVisibility":true}""", reopened.GetString("model"));
+        Assert.Equal("""{"Player":2,"Cash":150,"Hotel":1,"InventoryTypes":[1,2],"JoystickVisibility":true,"GuideStep":4,"IsSoundOn":true}""", reopened.GetString("model"));
         var read = GameModel.Load(SavedStateWorld.Config);
         Assert.Equal((2, 150L, 1, true), (read.Player, read.Cash, read.Hotel, read.JoystickVisibility));
         Assert.Equal([InventoryType.ToiletPaper, InventoryType.SodaCan], read.InventoryTypes);

@@ -29,17 +29,26 @@ public sealed class GameFixture : IDisposable
 
     private readonly World? _previous;
 
-    public GameFixture(IPreferences? preferences = null, IResources? resources = null, IReadOnlyList<SceneDefinition>? buildList = null)
+    public GameFixture(
+        IPreferences? preferences = null,
+        IResources? resources = null,
+        IReadOnlyList<SceneDefinition>? buildList = null,
+        IDataFiles? files = null,
+        DateTimeOffset? start = null)
     {
         Preferences = preferences ?? new MemoryPreferences();
-        Dates = new VirtualTimeProvider(Start, Clock, TimeZoneInfo.Utc);
+        Files = files ?? new MemoryDataFiles();
+        Dates = new VirtualTimeProvider(start ?? Start, Clock, TimeZoneInfo.Utc);
         var services = new WorldServices(
             Log,
             Preferences,
             resources ?? new ContentResources(RealContent.Folder),
             new SeededRandom(Seed),
             Clock,
-            Dates);
+            Dates)
+        {
+            Files = Files,
+        };
         World = new World(services, buildList ?? GameScenes.Create());
         _previous = Ambient.World;
         Ambient.World = World;
@@ -51,6 +60,9 @@ public sealed class GameFixture : IDisposable
     public CapturingEngineLog Log { get; } = new();
 
     public IPreferences Preferences { get; }
+
+    /// <summary>The platform packages' files (crash reports, the reminder schedule), kept apart from the save.</summary>
+    public IDataFiles Files { get; }
 
     public VirtualClock Clock { get; } = new();
 

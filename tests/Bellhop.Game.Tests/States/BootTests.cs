@@ -120,7 +120,7 @@ public class BootTests
         var error = Assert.Throws<ConfigurationException>(() => game.RunFrames(1));
 
         Assert.Equal(resources.PathOf(GameConfig.ResourceName) + ": $.defaultCash: expected an integer, found \"lots\"", error.Message);
-        Assert.Null(game.Boot.Context);
+        Assert.Null(game.World.FindComponent<global::Game.GameStartBehaviour>()?.Context);
         Assert.Null(GameScenes.LoadedHotel(game.World));
     }
 

@@ -32,6 +32,7 @@ public static class FillBarBuilder
         var holder = Shapes.Child(bar, "Holder", new Vector3(0f, Height, 0f));
         var canvas = holder.AddComponent<Canvas>();
         canvas.Space = CanvasSpace.World;
+        canvas.FacesCamera = false;
         canvas.WorldUnitsPerReferenceUnit = WorldUnitsPerReferenceUnit;
         RectTransform.Of(holder).Place(new Vector2(0.5f, 0.5f), BarSize);
 

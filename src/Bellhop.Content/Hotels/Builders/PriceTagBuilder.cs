@@ -17,7 +17,8 @@ public static class PriceTagBuilder
     public const string LockedSprite = "LockIcon";
     public const string PurchaseSprite = "BuyIcon";
     public const string UpdateSprite = "UpgradeIcon";
-    public const float Height = 2.3f;
+    // High enough that a player standing on the pad shows under the tag, not behind it.
+    public const float Height = 3.1f;
     public const float PadDiameter = 1.5f;
 
     // Sized to be read from the gameplay camera on a phone-sized window.
@@ -25,7 +26,8 @@ public static class PriceTagBuilder
 
     private static readonly Vector2 TagSize = new(300f, 172f);
     private static readonly Vector2 CornerBadgeSize = new(84f, 84f);
-    private static readonly Vector2 CornerBadgeOffset = new(-30f, -30f);
+    // Out on the corner, clear of the info line's first letter.
+    private static readonly Vector2 CornerBadgeOffset = new(-52f, -52f);
     private static readonly Vector2 LockSize = new(82f, 82f);
 
     public static EntityHudView Build(SceneObject parent, Vector3 at, string label)
@@ -38,6 +40,7 @@ public static class PriceTagBuilder
         var canvasObject = Shapes.Child(tag, "Canvas", new Vector3(0f, Height, 0f));
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.Space = CanvasSpace.World;
+        canvas.KeepsClear = true;
         canvas.WorldUnitsPerReferenceUnit = WorldUnitsPerReferenceUnit;
         RectTransform.Of(canvasObject).Place(new Vector2(0.5f, 0.5f), TagSize);
 

@@ -28,7 +28,7 @@ public static class ReceptionBuilder
 
         var positions = new ItemFillBarView[DeskPositionCount];
         for (var i = 0; i < positions.Length; i++)
-            positions[i] = Spots.Work<ItemFillBarView>(root, "DeskPosition" + i, new Vector3(DeskPositionXs[i], 0f, -0.95f), ItemType.ReceptionDesk, Palette.WorkPad);
+            positions[i] = Spots.Work<ItemFillBarView>(root, "DeskPosition" + i, new Vector3(DeskPositionXs[i], 0f, -1.3f), ItemType.ReceptionDesk, Palette.WorkPad);
 
         var (line, places) = QueueBuilder.Build(root, reception.Queue);
         var (buySpot, tag) = Spots.Buy(root, new Vector3(-3f, 0f, 2f), "RECEPTION");

@@ -117,6 +117,9 @@ public sealed class GameConfig : IConfigRecord
     [JsonRequired]
     public IReadOnlyList<ShopProductWithScenarioConfig> ShopProducts { get; init; } = [];
 
+    /// <summary>Where the gameplay camera sits and how wide it sees.</summary>
+    public CameraFramingConfig CameraFraming { get; init; } = new();
+
     /// <summary>Loads, validates and initialises the configuration stored as the "GameConfig" resource.</summary>
     public static GameConfig Load(IResources resources)
     {
@@ -164,6 +167,7 @@ public sealed class GameConfig : IConfigRecord
         validator.AtLeast(path, nameof(AllScenariosDurationHrs), AllScenariosDurationHrs, 1);
         validator.AtLeast(path, nameof(NoScenarioDurationMinutes), NoScenarioDurationMinutes, 1);
         ValidateShopProducts(validator, path);
+        CameraFraming.Validate(validator, ConfigValidator.Member(path, nameof(CameraFraming)));
     }
 
     private void ValidateRadiiAndSpeeds(ConfigValidator validator, string path)

@@ -6,13 +6,14 @@ using Core;
 using Game.Config;
 using Game.Level.Entity;
 using Game.Level.Inventory;
+using Game.Modules.GuideModule;
 using Logger;
 using Utilities;
 
 namespace Game.Domain;
 
 /// <summary>
-/// The saved game: the five fields kept as JSON under <see cref="kModel"/>, and the keys of everything else
+/// The saved game: the fields kept as JSON under <see cref="kModel"/>, and the keys of everything else
 /// the game remembers (the login and advertisement counters' names are in <see cref="GameConstants"/>).
 /// Nothing is cached: every load reads the store and every save writes and saves it at once.
 /// </summary>
@@ -60,6 +61,17 @@ public sealed class GameModel : Observable
     [JsonInclude, JsonPropertyOrder(4)]
     public bool JoystickVisibility;
 
+    // The first-minute guide and the sound switch. Saves from before them read the defaults below: a player who
+    // has played already is not guided again, and hears the sound.
+
+    /// <summary>How far the first-minute guide has come; <see cref="GuideStep.Done"/> once it has ended for good.</summary>
+    [JsonInclude, JsonPropertyOrder(20)]
+    public GuideStep GuideStep = GuideStep.Done;
+
+    /// <summary>Whether the game plays its sounds and music.</summary>
+    [JsonInclude, JsonPropertyOrder(21)]
+    public bool IsSoundOn = true;
+
     /// <summary>
     /// The saved model, or a new game when there is none. A model that cannot be read restarts the whole game:
     /// the store is copied aside first, then every key is deleted.
@@ -101,6 +113,8 @@ public sealed class GameModel : Observable
         Cash = config.DefaultCash;
         Hotel = config.DefaultHotel;
         JoystickVisibility = false;
+        GuideStep = GuideStep.Serve;
+        IsSoundOn = true;
     }
 
     public void Remove()

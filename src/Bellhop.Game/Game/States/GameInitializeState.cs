@@ -1,4 +1,5 @@
 using Bellhop.Engine;
+using Game.Ads;
 using Game.Config;
 using Game.Domain;
 using Game.Managers;
@@ -6,11 +7,12 @@ using Injection;
 
 namespace Game.States;
 
-/// <summary>Loads the configuration and the saved model, counts the login day, then hands over to a new load-level state.</summary>
+/// <summary>Loads the configuration and the saved model, counts the login day, starts the ads manager, then hands over to a new load-level state.</summary>
 public sealed class GameInitializeState : GameState
 {
     [Inject] private GameStateManager _gameStateManager = null!;
     [Inject] private Context _context = null!;
+    [Inject] private AdsManager _adsManager = null!;
     [Inject] private LoginManager _loginManager = null!;
 
     /// <exception cref="ConfigurationException">The configuration is missing or broken; the game cannot start.</exception>
@@ -24,6 +26,7 @@ public sealed class GameInitializeState : GameState
         _context.ApplyInstall();
 
         _loginManager.Initialize(model);
+        _adsManager.Initialize(config);
         _gameStateManager.SwitchToState(new GameLoadLevelState());
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bellhop.Engine.Scene;
+using Game.Ads;
 using Game.Config;
 using Game.Level;
 using Game.Level.Core;
@@ -8,9 +9,13 @@ using Game.Level.Player.States;
 using Game.Managers;
 using Game.Modules.CashModule;
 using Game.Modules.EntityModule;
+using Game.Modules.GuideModule;
 using Game.Modules.ReceptionModule;
+using Game.Modules.SoundModule;
+using Game.Modules.ToiletModule;
 using Game.Modules.UINotificationModule;
 using Game.Modules.UISpritesModule;
+using Game.Modules.UtilityModule;
 using Game.UI;
 using Game.UI.Hud;
 using Injection;
@@ -19,7 +24,7 @@ namespace Game.States;
 
 /// <summary>
 /// The state that is current while a hotel is played: it brings up the level hub, the player, the level modules,
-/// the gameplay HUD, the camera and the joystick, and takes them down again in a fixed order when another hotel is
+/// the gameplay HUD, the camera, the joystick and the advertisement hooks, and takes them down again in a fixed order when another hotel is
 /// chosen. The state machine keeps this one object for every hotel.
 /// </summary>
 public sealed class GamePlayState : GameState
@@ -32,6 +37,7 @@ public sealed class GamePlayState : GameState
     [Inject] private HudManager _hudManager = null!;
     [Inject] private GameConfig _config = null!;
     [Inject] private LevelView _levelView = null!;
+    [Inject] private AdsManager _adsManager = null!;
 
     private readonly List<Module> _levelModules = [];
     private GameManager _gameManager = null!;
@@ -39,6 +45,7 @@ public sealed class GamePlayState : GameState
     public override void Initialize()
     {
         _gameManager = new GameManager(_config);
+        MobileAdsController.Instance.SetGameManager(_gameManager);
         _context.Install(_gameManager);
 
         var playerConfig = PlayerModel.SelectConfig(_config, _gameManager.Model.Player);
@@ -51,8 +58,6 @@ public sealed class GamePlayState : GameState
         var camera = _gameView.CameraController;
         camera.SetTarget(playerView.Transform);
         camera.Enabled = true;
-        // The rig would otherwise glide in from wherever the previous hotel left it.
-        camera.SetPosition(playerView.Transform.Position);
 
         InitLevelModules();
 
@@ -64,6 +69,9 @@ public sealed class GamePlayState : GameState
 
         _gameManager.Player.SwitchToState(new PlayerIdleState());
         _levelModules.OfType<UISpritesModule>().Single().ResumeEarned();
+
+        _gameManager.ON_TRY_SHOW_INTERSTITIAL += OnTryShowInterstitial;
+        _adsManager.ON_REWARDED_WATCHED += OnRewardedWatched;
     }
 
     public override void Dispose()
@@ -72,6 +80,8 @@ public sealed class GamePlayState : GameState
         DisposeLevelModules();
         _hudManager.HideAdditional<GamePlayHudMediator>();
         _gameView.Joystick.SetEnabled(false);
+        _gameManager.ON_TRY_SHOW_INTERSTITIAL -= OnTryShowInterstitial;
+        _adsManager.ON_REWARDED_WATCHED -= OnRewardedWatched;
         _gameManager.Player.Dispose();
         _context.Uninstall(_gameManager);
     }
@@ -94,16 +104,24 @@ public sealed class GamePlayState : GameState
         module.Initialize();
     }
 
-    // Each module may rely on every module before it. The toilet and utility modules take their place after the
-    // entity module, on the level's object, as they are written.
+    // Each module may rely on every module before it. The guide and the sound come last, as they only watch what the
+    // others do.
     private void InitLevelModules()
     {
         AddModule(_levelView, static (ReceptionModuleView view) => new ReceptionModule(view));
         AddModule(_levelView, static (EntityModuleView view) => new EntityModule(view));
+        AddModule(_levelView, static (ToiletModuleView view) => new ToiletModule(view));
+        AddModule(_levelView, static (UtilityModuleView view) => new UtilityModule(view));
         AddModule(_gameView, static (CashModuleView view) => new CashModule(view));
         AddModule(_gameView, static (UISpritesModuleView view) => new UISpritesModule(view));
         AddModule(_gameView, static (UINotificationModuleView view) => new UINotificationModule(view));
+        AddModule(_gameView, static (GuideModuleView view) => new GuideModule(view));
+        AddModule(_gameView, static (SoundModuleView view) => new SoundModule(view));
     }
+
+    private void OnTryShowInterstitial() => _adsManager.ShowInterstitial();
+
+    private void OnRewardedWatched() => _gameManager.Model.SaveWatchAdsTimes();
 
     private void DisposeLevelModules()
     {

@@ -1,3 +1,4 @@
+using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Scene;
 using Bellhop.Engine.Settings;
 using Bellhop.Engine.UI;
@@ -15,8 +16,6 @@ public sealed class GameView : Component
     private const float LandscapeAspectRatio = 1.77777f;
     private const float PortraitAspectRatio = 0.5625f;
 
-    // The lights join these fields as their types are written.
-
     /// <summary>The player character's view; set by the content builder.</summary>
     public PlayerView PlayerView { get; set; } = null!;
 
@@ -31,6 +30,12 @@ public sealed class GameView : Component
 
     /// <summary>The HUD background's rectangle; it carries an aspect-ratio fitter.</summary>
     public RectTransform? HudBG { get; set; }
+
+    /// <summary>The light of the hotels; set by the content builder.</summary>
+    public Light Light { get; set; } = null!;
+
+    /// <summary>The light of the staff screen's preview, off otherwise.</summary>
+    public Light UILight { get; set; } = null!;
 
     public IReadOnlyList<BaseHud> AllHuds() => Huds;
 

@@ -24,15 +24,16 @@ public class BootHudSceneTests : IDisposable
     private T Hud<T>() where T : class => Assert.Single(_gameView.Huds.OfType<T>());
 
     [Fact]
-    public void The_screens_are_registered_and_only_the_settings_button_shows_before_a_level_runs()
+    public void The_screens_are_registered_hidden_and_only_the_hotels_button_waits_for_its_elevator()
     {
         var gamePlay = Hud<GamePlayHudView>();
 
-        Assert.All<Bellhop.Engine.Scene.Component>([Hud<LevelUpHudView>(), Hud<SettingsHudView>(), Hud<HotelsHudView>(), Hud<DeveloperHudView>()],
+        Assert.All<Bellhop.Engine.Scene.Component>(
+            [Hud<LevelUpHudView>(), Hud<ShopHudView>(), Hud<PlayersHudView>(), Hud<SettingsHudView>(), Hud<HotelsHudView>(), Hud<DeveloperHudView>()],
             hud => Assert.False(hud.SceneObject.ActiveSelf, hud.SceneObject.Name + " is shown"));
-        Assert.All([gamePlay.HotelsButton, gamePlay.PlayersButton, gamePlay.ShopButton],
-            button => Assert.False(button.SceneObject.ActiveSelf, button.SceneObject.Name + " is shown"));
-        Assert.True(gamePlay.SettingsButton.SceneObject.ActiveSelf);
+        Assert.False(gamePlay.HotelsButton.SceneObject.ActiveSelf);
+        Assert.All([gamePlay.PlayersButton, gamePlay.SettingsButton, gamePlay.ShopButton],
+            button => Assert.True(button.SceneObject.ActiveSelf, button.SceneObject.Name + " is hidden"));
     }
 
     [Fact]

@@ -1,10 +1,10 @@
 using Bellhop.Engine;
 using Core.UI;
+using Game.Ads;
 using Game.Domain;
 using Game.Level;
 using Game.Managers;
 using Injection;
-using Logger;
 
 namespace Game.UI.Hud;
 
@@ -18,6 +18,9 @@ public sealed class DeveloperHudMediator : Mediator<DeveloperHudView>
 
     [Inject]
     private HudManager _hudManager = null!;
+
+    [Inject]
+    private AdsManager _adsManager = null!;
 
     [Inject]
     private GameManager _gameManager = null!;
@@ -94,7 +97,7 @@ public sealed class DeveloperHudMediator : Mediator<DeveloperHudView>
     private void OnLoadGameplayButtonClick() => Ambient.RequireWorld().LoadSceneAlone(0);
 
     // The game has no advertisements yet; the button says so in the log.
-    private void OnRewAdsButtonClick() => Log.Info("DeveloperHudMediator. Rewarded ads are not available in this build.");
+    private void OnRewAdsButtonClick() => _adsManager.ShowRewarded();
 
     private void OnCloseButtonClick() => _hudManager.HideAdditional<DeveloperHudMediator>();
 }

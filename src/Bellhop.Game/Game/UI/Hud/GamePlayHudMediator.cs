@@ -32,7 +32,9 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
         HotelsButtonVisibility();
         _view.Model = _gameManager.Model;
         _view.HotelsButton.Clicked += OnHotelsButtonClick;
+        _view.PlayersButton.Clicked += OnPlayersButtonClick;
         _view.SettingsButton.Clicked += OnSettingsButtonClick;
+        _view.ShopButton.Clicked += OnShopButtonClick;
         _gameManager.LEVEL_CHANGED += UpdateMaxProgress;
         _gameManager.ELEVATOR_PURCHASED += HotelsButtonVisibility;
     }
@@ -41,7 +43,9 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
     public override void Hide()
     {
         _view.HotelsButton.Clicked -= OnHotelsButtonClick;
+        _view.PlayersButton.Clicked -= OnPlayersButtonClick;
         _view.SettingsButton.Clicked -= OnSettingsButtonClick;
+        _view.ShopButton.Clicked -= OnShopButtonClick;
         _gameManager.LEVEL_CHANGED -= UpdateMaxProgress;
         _gameManager.ELEVATOR_PURCHASED -= HotelsButtonVisibility;
     }
@@ -55,5 +59,9 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
 
     private void OnHotelsButtonClick() => _hudManager.ShowAdditional<HotelsHudMediator>();
 
+    private void OnPlayersButtonClick() => _hudManager.ShowAdditional<PlayersHudMediator>();
+
     private void OnSettingsButtonClick() => _hudManager.ShowSingle<SettingsHudMediator>();
+
+    private void OnShopButtonClick() => _hudManager.ShowSingle<ShopHudMediator>();
 }

@@ -1,5 +1,6 @@
 using Bellhop.Engine.Scene;
 using Bellhop.Engine.UI;
+using Game.Ads;
 using Game.UI.Hud.Core;
 
 namespace Game.UI.Hud;
@@ -16,9 +17,7 @@ public sealed class HotelsHudView : BaseHud
     /// <summary>Makes one <see cref="HotelSlotView"/>.</summary>
     public ObjectTemplate HotelSlotTemplate { get; set; } = null!;
 
-    protected override void HandleEnabled()
-    {
-    }
+    protected override void HandleEnabled() => ScreenInterstitial.Request();
 
     protected override void HandleDisabled()
     {

@@ -20,9 +20,11 @@ public sealed class SettingsHudMediator : Mediator<SettingsHudView>
     {
         _view.DeveloperButton.SceneObject.SetActive(GameConstants.IsDebugBuild());
         JoystickVisibilityToggleVisibility();
+        SoundToggleVisibility();
         _view.CloseButton.Clicked += OnCloseButtonClick;
         _view.DeveloperButton.Clicked += OnDeveloperButtonClick;
         _view.JoystickVisibilityToggle.ValueChanged += OnJoystickVisibilityToggleClick;
+        _view.SoundToggle.ValueChanged += OnSoundToggleClick;
     }
 
     public override void Hide()
@@ -30,6 +32,7 @@ public sealed class SettingsHudMediator : Mediator<SettingsHudView>
         _view.CloseButton.Clicked -= OnCloseButtonClick;
         _view.DeveloperButton.Clicked -= OnDeveloperButtonClick;
         _view.JoystickVisibilityToggle.ValueChanged -= OnJoystickVisibilityToggleClick;
+        _view.SoundToggle.ValueChanged -= OnSoundToggleClick;
     }
 
     public void JoystickVisibilityToggleVisibility() =>
@@ -42,6 +45,18 @@ public sealed class SettingsHudMediator : Mediator<SettingsHudView>
         model.Save();
         _gameView.Joystick.JoystickVisibility(value);
         JoystickVisibilityToggleVisibility();
+    }
+
+    public void SoundToggleVisibility() => _view.SoundToggle.IsOn = _gameManager.Model.IsSoundOn;
+
+    // The sound module keeps the sound board in step with the model; switching it here too silences this very frame.
+    private void OnSoundToggleClick(bool value)
+    {
+        var model = _gameManager.Model;
+        model.IsSoundOn = value;
+        model.Save();
+        _view.World.Services.Sound.IsOn = value;
+        SoundToggleVisibility();
     }
 
     private void OnDeveloperButtonClick() => _hudManager.ShowAdditional<DeveloperHudMediator>();

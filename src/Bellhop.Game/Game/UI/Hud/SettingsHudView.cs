@@ -1,4 +1,5 @@
 using Bellhop.Engine.UI;
+using Game.Ads;
 using Game.UI.Hud.Core;
 
 namespace Game.UI.Hud;
@@ -14,9 +15,10 @@ public sealed class SettingsHudView : BaseHud
     /// <summary>On while the floating joystick is drawn.</summary>
     public Toggle JoystickVisibilityToggle { get; set; } = null!;
 
-    protected override void HandleEnabled()
-    {
-    }
+    /// <summary>On while the game plays its sounds and music.</summary>
+    public Toggle SoundToggle { get; set; } = null!;
+
+    protected override void HandleEnabled() => ScreenInterstitial.Request();
 
     protected override void HandleDisabled()
     {

@@ -21,5 +21,10 @@ public sealed class SplashScreenHudView : BaseHud
 
     protected override void HandleEnabled() => DeviceIDText.Content = World.Services.Settings.DeviceId;
 
-    protected override void HandleDisabled() => StartGameHudGO?.SetActive(true);
+    protected override void HandleDisabled()
+    {
+        var ads = World.Platform.Ads;
+        if (ads.IsAppOpenAvailable()) ads.ShowAppOpen(null);
+        StartGameHudGO?.SetActive(true);
+    }
 }

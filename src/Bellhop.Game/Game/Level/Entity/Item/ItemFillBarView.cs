@@ -1,18 +1,60 @@
+using System.Numerics;
+using Bellhop.Engine.Scene;
 using Game.UI;
 
 namespace Game.Level.Entity.Item;
 
-/// <summary>A spot that shows its countdown as a fill bar, visible only while work is left.</summary>
+/// <summary>
+/// A spot that shows its countdown as a fill bar, visible only while work is left. While shown, the bar turns after
+/// the main camera each frame with a little lag, so it swings round when the camera does.
+/// </summary>
 public class ItemFillBarView : ItemView
 {
-    /// <summary>Set by the content builder; the bar sits on a world canvas, which the renderer draws facing the camera.</summary>
+    private const float TurnSpeed = 10f;
+
+    // A canvas's face points back along its forward axis, so the bar looks away from the camera to be read.
+    private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+
+    // Where the shown bar stands and how its parent is turned, taken when it shows: spots never move, and walking the
+    // hierarchy for them every frame is most of the turn's cost in a full hotel.
+    private Vector3 _barPosition;
+    private Quaternion _parentInverse = Quaternion.Identity;
+    private Quaternion _facing = Quaternion.Identity;
+
+    /// <summary>Set by the content builder; the bar's holder carries a world canvas drawn with its own facing.</summary>
     public FillBarView FillBar { get; set; } = null!;
 
     protected override void OnModelChanged(ItemModel model)
     {
         var isWorking = model.Duration > 0f;
+        // A bar that shows up faces the camera from the start; only a camera swing makes it lag.
+        if (isWorking && !FillBar.Holder.ActiveSelf) Show();
         FillBar.Holder.SetActive(isWorking);
         FillBar.Marker.SetActive(isWorking);
         FillBar.FillImage.FillAmount = model.Duration / model.DurationNominal;
+    }
+
+    // A hidden bar is not turned: most bars are hidden most of the time, and a full hotel has hundreds.
+    protected override void OnFrame()
+    {
+        if (FillBar.Holder.ActiveSelf) Turn(Math.Clamp(World.DeltaTime * TurnSpeed, 0f, 1f));
+    }
+
+    private void Show()
+    {
+        var bar = FillBar.Holder.Transform;
+        _barPosition = bar.Position;
+        _parentInverse = bar.Parent is { } parent ? Quaternion.Inverse(parent.Rotation) : Quaternion.Identity;
+        _facing = bar.Rotation;
+        Turn(1f);
+    }
+
+    private void Turn(float share)
+    {
+        var camera = World.Rendering.MainCamera;
+        if (camera is null) return;
+        var goal = Transform.LookRotation(camera.Transform.Position - _barPosition) * HalfTurn;
+        _facing = Quaternion.Slerp(_facing, goal, share);
+        FillBar.Holder.Transform.LocalRotation = _parentInverse * _facing;
     }
 }

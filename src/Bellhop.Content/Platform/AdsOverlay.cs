@@ -1,0 +1,124 @@
+using System.Globalization;
+using Bellhop.Engine.Platform.Ads;
+using Bellhop.Engine.Scene;
+using Bellhop.Engine.UI;
+
+namespace Bellhop.Content.Platform;
+
+/// <summary>
+/// Shows the local advertisement package's banner and cards on the top-most canvas. A card's backdrop takes the
+/// pointer, so nothing under it reacts; its button closes it once the package allows. Labels change only when the
+/// whole second shown changes.
+/// </summary>
+public sealed class AdsOverlay : Component
+{
+    private const string _adsTag = "AD";
+
+    private AdCard? _shownCard;
+    private int _shownSeconds = -1;
+    private bool _shownCanClose;
+
+    /// <summary>Set by the builder, like every part below.</summary>
+    public SceneObject Banner { get; set; } = null!;
+
+    public Text BannerTitle { get; set; } = null!;
+
+    public Text BannerText { get; set; } = null!;
+
+    public Image BannerIcon { get; set; } = null!;
+
+    public SceneObject Card { get; set; } = null!;
+
+    public Text KindText { get; set; } = null!;
+
+    public Text TitleText { get; set; } = null!;
+
+    public Text BodyText { get; set; } = null!;
+
+    public Image Icon { get; set; } = null!;
+
+    public Text CountdownText { get; set; } = null!;
+
+    /// <summary>The rewarded video's progress track, with its fill.</summary>
+    public SceneObject ProgressBar { get; set; } = null!;
+
+    public Image ProgressFill { get; set; } = null!;
+
+    public Button CloseButton { get; set; } = null!;
+
+    public Text CloseText { get; set; } = null!;
+
+    protected override void OnEnabled() => CloseButton.Clicked += OnCloseClicked;
+
+    protected override void OnDisabled() => CloseButton.Clicked -= OnCloseClicked;
+
+    protected override void OnFrame()
+    {
+        var ads = World.Platform.Ads;
+        ShowBanner(ads);
+        var card = ads.Card;
+        if (card != _shownCard)
+        {
+            _shownCard = card;
+            _shownSeconds = -1;
+            Card.SetActive(card is not null);
+            if (card is not null) ShowCreative(card);
+        }
+
+        if (card is null) return;
+        ProgressFill.FillAmount = card.Format == AdFormat.Rewarded ? Math.Min(1f, ads.CardElapsed / card.Duration) : 0f;
+        var seconds = (int)MathF.Ceiling(ads.CardRemaining);
+        var canClose = ads.CanClose;
+        if (seconds == _shownSeconds && canClose == _shownCanClose) return;
+        _shownSeconds = seconds;
+        _shownCanClose = canClose;
+        CountdownText.Content = Countdown(card.Format, seconds);
+        CloseText.Content = CloseCaption(card.Format, seconds);
+        CloseButton.Interactable = canClose;
+    }
+
+    private void ShowBanner(AdsMediation ads)
+    {
+        var show = ads.IsBannerShown && ads.Card is null;
+        if (Banner.ActiveSelf != show) Banner.SetActive(show);
+        if (!show || BannerTitle.Content.Length > 0) return;
+        var creative = ads.Creatives[0];
+        BannerTitle.Content = creative.Title;
+        BannerText.Content = creative.Text;
+        BannerIcon.Sprite = creative.Sprite;
+    }
+
+    private void ShowCreative(AdCard card)
+    {
+        KindText.Content = card.Format switch
+        {
+            AdFormat.Rewarded => _adsTag + " · REWARDED",
+            AdFormat.AppOpen => _adsTag + " · WELCOME BACK",
+            _ => _adsTag,
+        };
+        TitleText.Content = card.Creative.Title;
+        BodyText.Content = card.Creative.Text;
+        Icon.Sprite = card.Creative.Sprite;
+        ProgressBar.SetActive(card.Format == AdFormat.Rewarded);
+    }
+
+    private static string Countdown(AdFormat format, int seconds) => format switch
+    {
+        AdFormat.Rewarded when seconds > 0 => "REWARD IN " + Number(seconds),
+        AdFormat.Rewarded => "REWARD EARNED!",
+        _ when seconds > 0 => "YOU CAN CLOSE IN " + Number(seconds),
+        _ => "",
+    };
+
+    private static string CloseCaption(AdFormat format, int seconds) => format switch
+    {
+        AdFormat.Rewarded when seconds > 0 => "SKIP",
+        AdFormat.Rewarded => "COLLECT",
+        _ when seconds > 0 => Number(seconds),
+        _ => "CLOSE",
+    };
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private void OnCloseClicked() => World.Platform.Ads.Close();
+}

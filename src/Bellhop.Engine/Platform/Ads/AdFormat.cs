@@ -1,0 +1,9 @@
+namespace Bellhop.Engine.Platform.Ads;
+
+/// <summary>The full-screen kinds of advertisement.</summary>
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    AppOpen,
+}
