@@ -7,8 +7,8 @@ using Game.Managers;
 namespace Bellhop.Autoplay;
 
 /// <summary>
-/// What work needs doing now, most pressing first: serving at the desk, then cleaning; and the cash lying on the
-/// piles. Each kind of work adds its look here.
+/// What work needs doing now: serving at the desk and cleaning; and the cash lying on the piles of the desk, the rooms
+/// and the toilets. Each kind of work adds its look here.
 /// </summary>
 public sealed class Chores(PlaySession session, Offers offers)
 {
@@ -21,6 +21,7 @@ public sealed class Chores(PlaySession session, Offers offers)
     {
         var cash = _hub.Reception.Model.Cash;
         foreach (var room in _hub.Rooms) cash += room.Model.Cash;
+        foreach (var toilet in _hub.Toilets) cash += toilet.Model.Cash;
         return cash;
     }
 
@@ -32,11 +33,12 @@ public sealed class Chores(PlaySession session, Offers offers)
         var best = float.MaxValue;
         Consider(_hub.Reception.Model, _hub.Reception.ItemCashPile, ref best, ref pile, ref spot);
         foreach (var room in _hub.Rooms) Consider(room.Model, room.ItemCashPile, ref best, ref pile, ref spot);
+        foreach (var toilet in _hub.Toilets) Consider(toilet.Model, toilet.ItemCashPile, ref best, ref pile, ref spot);
         return pile is not null;
     }
 
     /// <summary>The first desk position while it offers a guest a free room and nobody else serves it.</summary>
-    private bool TryServe(out Chore chore)
+    public bool TryServe(out Chore chore)
     {
         var desk = _hub.Reception.Items[0];
         chore = new Chore(desk, nameof(PlayerReceptionState));

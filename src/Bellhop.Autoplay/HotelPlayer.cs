@@ -12,8 +12,9 @@ namespace Bellhop.Autoplay;
 /// <summary>
 /// Plays one hotel as a sensible new player, one move at a time: answers the pop-ups, buys the cheapest thing on offer
 /// as soon as the cash is there (collecting the piles first when they make up the difference), does the work that
-/// needs doing, and otherwise collects what lies on the piles or waits by the desk. Once the elevator is bought it
-/// rides it to the next hotel: it steps on the hotel spot and picks that hotel on the list.
+/// needs doing (serving, then supplies nobody hired brings, then cleaning), and otherwise collects what lies on the
+/// piles or waits by the desk. Once the elevator is bought it rides it to the next hotel: it steps on the hotel spot
+/// and picks that hotel on the list.
 /// </summary>
 public sealed class HotelPlayer
 {
@@ -25,6 +26,7 @@ public sealed class HotelPlayer
     private const float PileReach = 0.5f;
     private const float NearDesk = 0.5f;
     private const double PileSeconds = 0.3;
+    private const double SupplySeconds = 1.0;
     private const float StepOffDistance = 1.5f;
 
     private readonly PlaySession _session;
@@ -32,6 +34,7 @@ public sealed class HotelPlayer
     private readonly KeyboardWalker _walker;
     private readonly Offers _offers;
     private readonly Chores _chores;
+    private readonly Supplies _supplies;
     private readonly LevelUpHudView _levelUp;
     private readonly RoomUpgradeHudView _styles;
     private readonly HotelsHudView _hotels;
@@ -46,8 +49,9 @@ public sealed class HotelPlayer
         _session = session;
         _finger = finger;
         _walker = new KeyboardWalker(session);
-        _offers = new Offers(session.Hub, session.Level.GetComponent<EntityModuleView>()!.CleanerViews);
+        _offers = new Offers(session.Hub, session.Level.GetComponent<EntityModuleView>()!.CleanerViews, session.Loaders);
         _chores = new Chores(session, _offers);
+        _supplies = new Supplies(session);
         _levelUp = Hud<LevelUpHudView>(session);
         _styles = Hud<RoomUpgradeHudView>(session);
         _hotels = Hud<HotelsHudView>(session);
@@ -115,7 +119,16 @@ public sealed class HotelPlayer
             }
         }
 
-        if (_chores.TryFindNext(out var chore))
+        if (_chores.TryServe(out var serve))
+        {
+            yield return WalkTo(serve.Spot.Transform.Position, SpotReach);
+            if (_walked) yield return WorkUntilIdle(serve.WorkState);
+        }
+        else if (_supplies.TryFindNext(out var stop, out var carriedAfter))
+        {
+            yield return Supply(stop, carriedAfter);
+        }
+        else if (_chores.TryFindNext(out var chore))
         {
             yield return WalkTo(chore.Spot.Transform.Position, SpotReach);
             if (_walked) yield return WorkUntilIdle(chore.WorkState);
@@ -220,11 +233,23 @@ public sealed class HotelPlayer
         else _session.Timeline.Note($"stopped paying for {offer.What}: cash {_session.Cash}");
     }
 
+    // One stop of the supply round; a stop where the player already stands is left first, since only stopping acts.
+    private IEnumerator Supply(Vector3 stop, int carriedAfter)
+    {
+        if (_session.DistanceTo(stop) <= SpotReach) yield return WalkTo(_session.PlayerPosition + StepAside(stop), SpotReach);
+        yield return WalkTo(stop, SpotReach);
+        if (!_walked) yield break;
+        var carried = _session.Hub.Player.Model.Inventories;
+        yield return _session.RunUntil(() => carried.Count == carriedAfter, SupplySeconds);
+    }
+
+    private static Vector3 StepAside(Vector3 stop) => new(stop.X > 0f ? -1f : 1f, 0f, 0f);
+
     /// <summary>Walks past every pile with cash on it, nearest first.</summary>
     private IEnumerator CollectPiles()
     {
         var visits = 0;
-        while (visits <= _session.Hub.Rooms.Count && _chores.TryFindNearestPile(out var pile, out var spot))
+        while (visits <= _session.Hub.Rooms.Count + _session.Hub.Toilets.Count && _chores.TryFindNearestPile(out var pile, out var spot))
         {
             visits++;
             yield return WalkTo(spot.Transform.Position, PileReach);

@@ -1,11 +1,12 @@
 using Game.Level.Entity.Cleaner;
 using Game.Level.Entity.Item;
+using Game.Level.Entity.Loader;
 using Game.Managers;
 
 namespace Bellhop.Autoplay;
 
 /// <summary>What is on sale in the hotel now, as the buy spots show it: each kind of place adds its offers here.</summary>
-public sealed class Offers(GameManager hub, IReadOnlyList<CleanerView> cleaners)
+public sealed class Offers(GameManager hub, IReadOnlyList<CleanerView> cleaners, IReadOnlyList<LoaderView> loaders)
 {
     private readonly List<Offer> _offers = [];
 
@@ -17,6 +18,8 @@ public sealed class Offers(GameManager hub, IReadOnlyList<CleanerView> cleaners)
         AddDesk();
         AddElevator();
         AddCleaners();
+        AddToilets();
+        AddLoaders();
 
         Offer? cheapest = null;
         foreach (var offer in _offers)
@@ -86,6 +89,29 @@ public sealed class Offers(GameManager hub, IReadOnlyList<CleanerView> cleaners)
             if (ShownSpotAt(cleaner.ItemBuyUpdateView) is not { } spot || cleaner.HudView.Model is not { } model) continue;
             var number = cleaner.Config.Number;
             var what = model.IsPurchased ? $"cleaner {number} speed level {model.LvlNext + 1}" : $"cleaner {number}";
+            _offers.Add(new Offer(what, model, spot, model.IsPurchased ? model.PriceUpdate : model.PricePurchase));
+        }
+    }
+
+    // Toilets and soda machines: bought once, no upgrades.
+    private void AddToilets()
+    {
+        foreach (var toilet in hub.Toilets)
+        {
+            var model = toilet.Model;
+            if (model.IsPurchased || !IsShown(toilet.ItemBuyUpdate)) continue;
+            var kind = model.Type == Game.Level.Entity.EntityType.Soda ? "soda machine" : "toilet";
+            _offers.Add(new Offer($"{kind} {toilet.View.Config.Number}", model, toilet.ItemBuyUpdate, model.PricePurchase));
+        }
+    }
+
+    private void AddLoaders()
+    {
+        foreach (var loader in loaders)
+        {
+            if (ShownSpotAt(loader.ItemBuyUpdateView) is not { } spot || loader.HudView.Model is not { } model) continue;
+            var number = loader.Config.Number;
+            var what = model.IsPurchased ? $"loader {number} speed level {model.LvlNext + 1}" : $"loader {number}";
             _offers.Add(new Offer(what, model, spot, model.IsPurchased ? model.PriceUpdate : model.PricePurchase));
         }
     }

@@ -4,7 +4,9 @@ using Bellhop.Content;
 using Bellhop.Engine;
 using Game;
 using Game.Level;
+using Game.Level.Entity.Loader;
 using Game.Managers;
+using Game.Modules.UtilityModule;
 using Game.States;
 using Game.UI;
 using Injection;
@@ -28,6 +30,7 @@ public sealed class PlaySession
         _context = world.FindComponent<GameStartBehaviour>()!.Context!;
         View = _context.Get<GameView>();
         Level = _context.Get<LevelView>();
+        Loaders = Level.GetComponent<UtilityModuleView>()?.LoaderViews ?? [];
         _start = world.Time;
         Timeline = new Timeline(this);
     }
@@ -44,6 +47,9 @@ public sealed class PlaySession
     public LevelView Level { get; }
 
     public Timeline Timeline { get; }
+
+    /// <summary>The hotel's loaders, for hire or hired.</summary>
+    public IReadOnlyList<LoaderView> Loaders { get; }
 
     /// <summary>Simulated seconds since the hotel was first played.</summary>
     public double Now => World.Time - _start;

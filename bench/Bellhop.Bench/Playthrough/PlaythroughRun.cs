@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Bellhop.Autoplay;
 using Bellhop.Desktop.Host;
 using Bellhop.Engine.Storage;
+using Game.Level.Entity;
+using Game.Modules.EntityModule;
 
 namespace Bellhop.Bench.Playthrough;
 
@@ -23,7 +25,8 @@ internal static class PlaythroughRun
         using var game = new BenchGame(new MemoryPreferences());
         game.World.Input.SetWindowSize(LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
         var bot = new PlayerBot(game.World);
-        var sessions = Play(game, bot);
+        var bought = new Dictionary<PlaySession, string>();
+        var sessions = Play(game, bot, bought);
         wall.Stop();
 
         output.WriteLine($"-- play-through of the chain from a new game, seed {BenchGame.Seed}");
@@ -57,6 +60,7 @@ internal static class PlaythroughRun
             }
 
             output.WriteLine($"hotel {session.Hotel} purchases    {timeline.Purchases,6}");
+            if (bought.TryGetValue(session, out var staff)) output.WriteLine($"hotel {session.Hotel} at its last level: {staff}");
         }
 
         var elevators = sessions.Count - 1;
@@ -70,7 +74,7 @@ internal static class PlaythroughRun
 
     // Each frame: the bot reads the screen and sets the inputs, the game runs, the timeline takes note. A hotel with no
     // further hotel ends the run at its last level; any hotel ends it when it takes too long.
-    private static List<(PlaySession Session, double StartedAt)> Play(BenchGame game, PlayerBot bot)
+    private static List<(PlaySession Session, double StartedAt)> Play(BenchGame game, PlayerBot bot, Dictionary<PlaySession, string> bought)
     {
         var sessions = new List<(PlaySession Session, double StartedAt)>();
         while (true)
@@ -84,8 +88,25 @@ internal static class PlaythroughRun
             bot.BeforeFrame();
             game.Frame();
             // A hotel switch saves the next hotel first; its level is not this hotel's.
-            if (bot.Session is { IsCurrent: true } current && current.Hub.Model.Hotel == current.Hotel) current.Timeline.Observe();
+            if (bot.Session is { IsCurrent: true } current && current.Hub.Model.Hotel == current.Hotel)
+            {
+                current.Timeline.Observe();
+                if (current.IsLastLevel) bought.TryAdd(current, Bought(current));
+            }
         }
+    }
+
+    // What of the toilets, soda machines, loaders and cleaners the hotel has was bought, taken while it is played.
+    private static string Bought(PlaySession session)
+    {
+        var toilets = session.Hub.Toilets;
+        var wc = toilets.Where(toilet => toilet.Model.Type == EntityType.WC).ToList();
+        var soda = toilets.Where(toilet => toilet.Model.Type == EntityType.Soda).ToList();
+        var loaders = session.Loaders;
+        var cleaners = session.Level.GetComponent<EntityModuleView>()!.CleanerViews;
+        return $"toilets {wc.Count(toilet => toilet.Model.IsPurchased)}/{wc.Count}, soda machines {soda.Count(machine => machine.Model.IsPurchased)}/{soda.Count}, "
+            + $"loaders {loaders.Count(loader => loader.HudView.Model is { IsPurchased: true })}/{loaders.Count}, "
+            + $"cleaners {cleaners.Count(cleaner => cleaner.HudView.Model is { IsPurchased: true })}/{cleaners.Length}";
     }
 
     // Asked after the run, when the saved levels are another hotel's, so the hotel's own timeline tells.

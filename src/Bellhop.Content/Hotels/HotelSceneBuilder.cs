@@ -9,6 +9,9 @@ using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Scene;
 using Game.Level;
 using Game.Modules.EntityModule;
+using Game.Modules.ToiletModule;
+using Game.Modules.UtilityModule;
+using Game.UI.Core;
 
 namespace Bellhop.Content.Hotels;
 
@@ -53,13 +56,29 @@ public static class HotelSceneBuilder
         ReceptionViewWiring.Attach(reception, root);
         var rooms = layout.Rooms.Select(room => RoomBuilder.Build(hotel, room)).ToArray();
         var toilets = layout.Toilets.Select(toilet => ToiletBuilder.Build(hotel, toilet)).ToArray();
+        var sodaMachines = layout.SodaMachines.Select(machine => SodaMachineBuilder.Build(hotel, machine)).ToArray();
         var utility = UtilityBuilder.Build(hotel, layout.Utility);
         var cleaners = layout.Cleaners.Select(post => StaffPostBuilder.Cleaner(hotel, post)).ToArray();
         var loaders = layout.Loaders.Select(post => StaffPostBuilder.Loader(hotel, post)).ToArray();
         var elevator = ElevatorBuilder.Build(hotel, layout.Elevator);
 
         root.AddComponent<EntityModuleView>();
-        return new HotelParts(layout, root, levelView, playerStart.Transform, areas, reception, rooms, toilets, utility, cleaners, loaders, elevator);
+        root.AddComponent<ToiletModuleView>();
+        var supplies = root.CreateChild("Supplies");
+        root.AddComponent(new UtilityModuleView
+        {
+            ToiletPaperPool = Pool(supplies, InventoryTemplates.ToiletPaper()),
+            SadaCanPool = Pool(supplies, InventoryTemplates.SodaCan()),
+        });
+        return new HotelParts(layout, root, levelView, playerStart.Transform, areas, reception, rooms, toilets, sodaMachines, utility, cleaners,
+            loaders, elevator);
+    }
+
+    // A few carried items made in advance; the pool grows when more are carried at once.
+    private static ComponentPoolFactory Pool(SceneObject supplies, ObjectTemplate template)
+    {
+        var holder = supplies.CreateChild(template.Name + "Pool");
+        return holder.AddComponent(new ComponentPoolFactory { Template = template, Count = 4, Content = holder.Transform });
     }
 
     // The land under and around the building, and the street in front of it, walkable from the start.

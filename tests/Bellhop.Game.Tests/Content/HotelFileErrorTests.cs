@@ -41,7 +41,7 @@ public class HotelFileErrorTests
         { "room out of reach", json => json["rooms"]![3]!["at"] = JsonNode.Parse("{\"x\": 60, \"z\": 60}"), "$.rooms[3]", "out of reach" },
         { "player start in a wall", json => json["playerStart"] = JsonNode.Parse("{\"x\": 80, \"z\": 80}"), "$.playerStart", "walkable ground" },
         { "two rooms' spots overlapping", json => json["rooms"]![2]!["at"]!["z"] = 11.4, "$.rooms[2]", "radii apart" },
-        { "a room moved onto a toilet", json => json["rooms"]![0]!["at"] = JsonNode.Parse("{\"x\": -6.3, \"z\": 5.0}"), "$.toilets[0]", "from the Clean spot" },
+        { "a room moved onto a toilet", json => json["rooms"]![0]!["at"] = JsonNode.Parse("{\"x\": -6.3, \"z\": 5.0}"), "$.toilets[0]", "spot Cabin0" },
     };
 
     [Theory]

@@ -102,6 +102,14 @@ public class HotelMarkerTests
             for (var i = 0; i < toilet.QueuePlaces.Count; i++) yield return (name + " queue place " + i, area, toilet.QueuePlaces[i]);
         }
 
+        foreach (var machine in parts.SodaMachines)
+        {
+            var name = "soda machine " + machine.Layout.Config.Number;
+            var area = machine.Layout.Config.Area;
+            foreach (var marker in ShellMarkers(machine.Shell)) yield return (name + " " + marker.Name, area, marker.Marker);
+            yield return (name + " slot", area, machine.Slot.Spot.Transform);
+        }
+
         foreach (var spot in parts.Utility.Spots) yield return ("supply spot " + spot.SceneObject.Name, parts.Utility.Layout.Config.Area, spot.Transform);
         foreach (var post in parts.Cleaners.Concat(parts.Loaders))
         {

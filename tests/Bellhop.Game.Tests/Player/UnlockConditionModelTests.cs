@@ -35,7 +35,7 @@ public class UnlockConditionModelTests : IDisposable
         { "WatchAds", 0, 3, true, "WATCH ADS " + Blue + "3" + End + " TIMES\n" + Green + "0" + End + " LEFT" },
     };
 
-    /// <param name="progress">Login days, or 1 when the elevator of hotel 1 is bought.</param>
+    /// <param name="progress">Login days, or 1 when the elevator of hotel 1 (Hotel1Elevator2) is bought.</param>
     [Theory]
     [MemberData(nameof(Messages))]
     public void Each_kind_of_condition_says_what_is_missing(string kind, int progress, int adsWatched, bool unlocked, string message)

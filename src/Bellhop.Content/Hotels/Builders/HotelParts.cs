@@ -14,6 +14,7 @@ public sealed record HotelParts(
     ReceptionParts Reception,
     IReadOnlyList<RoomParts> Rooms,
     IReadOnlyList<ToiletParts> Toilets,
+    IReadOnlyList<SodaMachineParts> SodaMachines,
     UtilityParts Utility,
     IReadOnlyList<StaffPostParts> Cleaners,
     IReadOnlyList<StaffPostParts> Loaders,

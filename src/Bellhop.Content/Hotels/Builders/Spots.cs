@@ -23,15 +23,6 @@ public static class Spots
     public static (ItemView Spot, EntityHudView Tag) Buy(SceneObject parent, Vector3 at, string label) =>
         (Item<ItemView>(parent, "BuySpot", at, ItemType.BuyUpdate), PriceTagBuilder.Build(parent, at, label));
 
-    /// <summary>
-    /// Hides the spots, tags and staff of a place whose behaviour the game does not run yet, so nothing invites the
-    /// player to a place that cannot react; the place's own states show them once it runs.
-    /// </summary>
-    public static void AwaitBehaviour(params SceneObject[] parts)
-    {
-        foreach (var part in parts) part.SetActive(false);
-    }
-
     /// <summary>A spot whose countdown shows as a bar and a marker.</summary>
     public static T Work<T>(SceneObject parent, string name, Vector3 at, ItemType type, Color marker)
         where T : ItemFillBarView, new()

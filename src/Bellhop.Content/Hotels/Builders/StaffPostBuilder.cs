@@ -9,6 +9,7 @@ using Game.Config.Players;
 using Game.Level.Entity;
 using Game.Level.Entity.Cleaner;
 using Game.Level.Entity.Item;
+using Game.Level.Entity.Loader;
 
 namespace Bellhop.Content.Hotels.Builders;
 
@@ -46,7 +47,15 @@ public static class StaffPostBuilder
         var unit = Worker(root, FigureLook.Male, Palette.LoaderUniform, Palette.DarkMetal);
         var holder = Shapes.Child(unit, "InventoryHolder", new Vector3(0f, 1.15f, 0.4f));
         var (spot, tag) = Spots.Buy(root, new Vector3(0f, 0f, BuySpotDistance), "LOADER");
-        Spots.AwaitBehaviour(unit, spot.SceneObject, tag.SceneObject);
+        root.AddComponent(new LoaderView
+        {
+            Type = EntityType.Loader,
+            TargetInventory = post.Inventory,
+            Config = post.Config,
+            UnitView = LoaderUnit(unit, holder.Transform),
+            ItemBuyUpdateView = spot,
+            HudView = tag,
+        });
         return new StaffPostParts(post.Config, root, unit, holder.Transform, spot, tag);
     }
 
@@ -78,6 +87,24 @@ public static class StaffPostBuilder
         {
             Color = Palette.CleanerUniform,
             AccentColor = Palette.Gold,
+        });
+        return view;
+    }
+
+    // The loader walks between the store room and the places that wait; its carried items stack over the holder.
+    private static LoaderUnitView LoaderUnit(SceneObject unit, Transform holder)
+    {
+        var view = unit.AddComponent<LoaderUnitView>();
+        view.Animator = unit.GetComponent<AnimationController>()!;
+        view.NavigationAgent = unit.AddComponent<NavigationAgent>();
+        view.NavigationAgent.Enabled = false;
+        view.Sex = UnitSexType.Male;
+        view.LocalTransform = unit.Transform.Find("Body")!;
+        view.InventoryHolder = holder;
+        view.Particles = Shapes.Child(unit, "Particles", new Vector3(0f, 1.4f, 0f)).AddComponent(new ParticleBurst
+        {
+            Color = Palette.LoaderUniform,
+            AccentColor = Palette.Paper,
         });
         return view;
     }

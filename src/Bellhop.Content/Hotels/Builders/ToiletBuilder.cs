@@ -3,13 +3,19 @@ using Bellhop.Content.Hotels.Format;
 using Bellhop.Content.Hotels.Geometry;
 using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Scene;
+using Game.Level;
+using Game.Level.Entity;
+using Game.Level.Entity.Item;
+using Game.Level.Entity.Toilet;
+using Game.Level.Inventory;
+using Game.Level.Units;
 
 namespace Bellhop.Content.Hotels.Builders;
 
 /// <summary>
 /// Builds a toilet of 4 × 3.4 in its own frame (origin at its centre, entrance toward +Z): cabins with doors along
 /// the back wall, sinks, the walls with a doorway, the taped outline shown before it is built, and outside the
-/// entrance its buy spot, cash pile and queue.
+/// entrance its buy spot, cash pile and queue, marked on the floor. A cabin out of paper shows a bright roll badge over its door.
 /// </summary>
 public static class ToiletBuilder
 {
@@ -26,9 +32,13 @@ public static class ToiletBuilder
 
     private static readonly Color Tiles = new(0.86f, 0.93f, 0.96f);
 
+    // Where guests wait, shown once the toilet is open.
+    private static readonly Color QueueMark = Palette.CabinDoor with { A = 0.45f };
+
     public static ToiletParts Build(HotelBuild hotel, ToiletLayout toilet)
     {
         var root = PlaceFrame.Create(hotel.Group(toilet.Config.Area, "Toilets"), "Toilet" + toilet.Config.Number, toilet);
+        var view = root.AddComponent<ToiletView>();
         var furniture = root.CreateChild("Furniture");
         Shapes.Decal(furniture, 0f, 0f, SideLine * 2f - Walls.Thickness, EndLine * 2f - Walls.Thickness, Tiles, 0.008f);
 
@@ -65,34 +75,62 @@ public static class ToiletBuilder
 
         var outside = Variants.Of(root, "Outside", hotel.Levels, Sign);
         var (buySpot, tag) = Spots.Buy(root, new Vector3(-1.2f, 0f, OutsideZ), "WC");
-        Spots.AwaitBehaviour(buySpot.SceneObject, tag.SceneObject);
         var (cashSpot, pile) = Spots.CashPile(root, new Vector3(1.3f, 0f, OutsideZ));
         var (line, places) = QueueBuilder.Build(root, toilet.Queue);
+        foreach (var place in toilet.Queue) Shapes.Decal(furniture, place.X, place.Z, 0.6f, 0.6f, QueueMark, 0.012f);
         var shell = new PlaceShell(root, furniture, hidden, purchased, outside, buySpot, tag, cashSpot, pile);
+        Attach(view, EntityType.WC, toilet.Config, toilet.CameraSign, shell, line.AddComponent(new RouteView { Points = places }), cabins);
         return new ToiletParts(toilet, shell, cabins, line, places);
+    }
+
+    /// <summary>Puts the toilet's view over what was built; soda machines are toilets too, with slots for cabins.</summary>
+    public static void Attach(ToiletView view, EntityType type, Game.Config.ToiletConfig config, int cameraSign, PlaceShell shell, RouteView line,
+        IReadOnlyList<CabinParts> cabins)
+    {
+        view.Type = type;
+        view.Config = config;
+        view.CameraAngleSign = cameraSign;
+        view.HudView = shell.Tag;
+        view.ItemBuyUpdateView = shell.BuySpot;
+        view.MeshesHolder = shell.Furniture;
+        view.OutsideWalls = shell.Outside;
+        view.WallsHiddenStateHolder = shell.WallsHidden;
+        view.WallsPurchasedStateHolder = shell.WallsPurchased;
+        view.CashPileView = shell.CashPile!;
+        view.ItemCashPileView = shell.CashPileSpot!;
+        view.Line = line;
+        view.Items = cabins.Select(cabin => cabin.Spot).ToArray();
     }
 
     private static CabinParts Cabin(SceneObject furniture, int index, float left, float width, float facing)
     {
         var middle = left + width * 0.5f;
-        var spot = Shapes.Child(furniture, "Cabin" + index, new Vector3(middle, 0f, CabinFront + 0.6f));
-        var customer = Shapes.Child(spot, "CustomerPosition", new Vector3(0f, 0f, -1.45f));
-        Furniture.ToiletBowl(spot, new Vector3(0f, 0f, -0.6f - BackFace + 0.35f));
+        var spot = Spots.Item<ItemToiletCabineView>(furniture, "Cabin" + index, new Vector3(middle, 0f, CabinFront + 0.6f), ItemType.DropInventory);
+        spot.TargetInventory = InventoryType.ToiletPaper;
+        spot.UnitAngle = facing;
+        spot.UnitAnimationType = AnimationType.Toilet;
+        var customer = Shapes.Child(spot.SceneObject, "CustomerPosition", new Vector3(0f, 0f, -1.45f));
+        Furniture.ToiletBowl(spot.SceneObject, new Vector3(0f, 0f, -0.6f - BackFace + 0.35f));
         var aimAt = new Vector3(width * 0.5f - 0.2f, 0.8f, -0.6f - BackFace + 0.05f);
-        Shapes.Box(spot, aimAt + new Vector3(0f, 0f, -0.02f), new Vector3(0.18f, 0.05f, 0.06f), Palette.Metal);
-        var aim = Shapes.Child(spot, "Aim", aimAt);
+        Shapes.Box(spot.SceneObject, aimAt + new Vector3(0f, 0f, -0.02f), new Vector3(0.18f, 0.05f, 0.06f), Palette.Metal);
+        var aim = Shapes.Child(spot.SceneObject, "Aim", aimAt);
         var stocked = Variants.Of(aim, "Stocked", new[] { Palette.Paper }, (mesh, paper) =>
             Shapes.Cylinder(mesh, new Vector3(0f, -0.08f, 0.04f), 0.16f, 0.12f, paper));
-        var empty = Variants.Hidden(aim, "Empty", new[] { Palette.Soda }, (mesh, warning) =>
-            Shapes.Sphere(mesh, new Vector3(0f, 0.45f, 0.02f), new Vector3(0.16f, 0.16f, 0.04f), warning));
+        var empty = Variants.Hidden(spot.SceneObject, "Empty", new[] { Palette.Paper }, (mesh, paper) =>
+            SupplyBadge.Build(mesh, new Vector3(0f, 2.7f, -0.55f), paper));
 
-        var hinge = Shapes.Child(spot, "Door", new Vector3(width * 0.5f - Partition * 0.5f, 0f, -0.6f));
+        var hinge = Shapes.Child(spot.SceneObject, "Door", new Vector3(width * 0.5f - Partition * 0.5f, 0f, -0.6f));
         var doorWidth = width - Partition - 0.04f;
         Shapes.Block(hinge, -doorWidth * 0.5f, 0f, new Vector3(doorWidth, 1.5f, 0.05f), Palette.CabinDoor, 0.12f);
         Shapes.Block(hinge, -doorWidth + 0.12f, 0.04f, new Vector3(0.05f, 0.12f, 0.04f), Palette.Metal, 0.95f);
 
-        var bar = FillBarBuilder.Build(spot, Palette.SupplyPad);
-        return new CabinParts(spot, customer.Transform, aim.Transform, hinge.Transform, facing, stocked, empty, bar);
+        spot.FillBar = FillBarBuilder.Build(spot.SceneObject, Palette.SupplyPad);
+        spot.AimTransform = aim.Transform;
+        spot.CustomerTransform = customer.Transform;
+        spot.Door = hinge.Transform;
+        spot.Available = stocked;
+        spot.Used = empty;
+        return new CabinParts(spot, customer.Transform, aim.Transform, hinge.Transform, facing, stocked, empty, spot.FillBar);
     }
 
     private static void Side(SceneObject mesh, Vector2 from, Vector2 to, LevelColors look) =>

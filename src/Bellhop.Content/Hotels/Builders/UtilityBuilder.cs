@@ -3,14 +3,16 @@ using Bellhop.Content.Hotels.Format;
 using Bellhop.Content.Hotels.Geometry;
 using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Scene;
+using Game.Level.Entity;
 using Game.Level.Entity.Item;
+using Game.Level.Entity.Utility;
 using Game.Level.Inventory;
 
 namespace Bellhop.Content.Hotels.Builders;
 
 /// <summary>
 /// Builds the supply point in its own frame (origin at its centre, open toward +Z): a 3 × 3 store room with a shelf
-/// of toilet paper and a bin, the spots in front of them, and the taped outline shown before it opens.
+/// of toilet paper, one of soda cans and a bin, the spots in front of them, and the taped outline shown before it opens.
 /// </summary>
 public static class UtilityBuilder
 {
@@ -24,15 +26,18 @@ public static class UtilityBuilder
         var root = PlaceFrame.Create(hotel.AreaPlaces(utility.Config.Area), "Utility", utility);
         var furniture = root.CreateChild("Furniture");
         Shapes.Decal(furniture, 0f, 0f, Size - 0.4f, Size - 0.4f, Palette.Shelf with { A = 0.5f }, 0.008f);
-        Furniture.PaperShelf(furniture, "Shelf", new Vector3(-0.6f, 0f, -1.05f));
-        Furniture.TrashBin(furniture, "Bin", new Vector3(0.85f, 0f, -0.95f));
+        Furniture.PaperShelf(furniture, "Shelf", new Vector3(-0.7f, 0f, -1.05f));
+        Furniture.CanShelf(furniture, "CanShelf", new Vector3(0.8f, 0f, -1.05f));
+        Furniture.TrashBin(furniture, "Bin", new Vector3(1.1f, 0f, 1.05f));
 
         var spots = new[]
         {
-            Spot(root, furniture, "TakePaper", new Vector3(-0.6f, 0f, 0f), ItemType.GetInventory, InventoryType.ToiletPaper,
-                new Vector3(-0.6f, 1f, -1f), Palette.SupplyPad),
-            Spot(root, furniture, "Dispose", new Vector3(0.85f, 0f, 0f), ItemType.DropInventory, InventoryType.None,
-                new Vector3(0.85f, 0.8f, -0.95f), Palette.Bin with { A = 0.8f }),
+            Spot(root, furniture, "TakePaper", new Vector3(-0.8f, 0f, -0.35f), ItemType.GetInventory, InventoryType.ToiletPaper,
+                new Vector3(-0.7f, 1f, -1f), Palette.SupplyPad),
+            Spot(root, furniture, "TakeCans", new Vector3(0.85f, 0f, -0.35f), ItemType.GetInventory, InventoryType.SodaCan,
+                new Vector3(0.8f, 1f, -1f), Palette.SupplyPad),
+            Spot(root, furniture, "Dispose", new Vector3(0.3f, 0f, 0.95f), ItemType.DropInventory, InventoryType.None,
+                new Vector3(1.1f, 0.8f, 1.05f), Palette.Bin with { A = 0.8f }),
         };
 
         var outside = Variants.Of(root, "Outside", hotel.Levels, (mesh, look) =>
@@ -44,6 +49,16 @@ public static class UtilityBuilder
         var hidden = root.CreateChild("WallsHidden");
         Variants.Hidden(hidden, "Outline", hotel.Levels, (mesh, look) =>
             Walls.ConstructionOutline(mesh, "Tape", Size - 0.1f, Size - 0.1f, Color.Lerp(look.Floor, Palette.Construction, 0.2f)));
+        root.AddComponent(new UtilityView
+        {
+            Type = EntityType.Utility,
+            Sign = utility.CameraSign,
+            Items = spots,
+            Config = utility.Config,
+            MeshesHolder = furniture,
+            OutsideWalls = outside,
+            WallsHiddenStateHolder = hidden,
+        });
         return new UtilityParts(utility, root, furniture, outside, hidden, spots);
     }
 

@@ -20,6 +20,8 @@ namespace Bellhop.Content.Hotels.Checks;
 /// </summary>
 public static class HotelSiteCheck
 {
+    private const float TouchTolerance = 1e-4f;
+
     /// <exception cref="ConfigurationException">A spot is out of reach or overlaps another; the message names the place's JSON path.</exception>
     public static void Check(HotelLayout layout, string filePath, GameConfig radii, WorldServices running)
     {
@@ -82,7 +84,8 @@ public static class HotelSiteCheck
                 var b = spots[j];
                 var apart = Vector3.Distance(a.Transform.Position, b.Transform.Position);
                 var reach = Radius(radii, a.Type) + Radius(radii, b.Type);
-                if (apart >= reach) continue;
+                // Spots that only touch do not overlap; the tolerance keeps a turned place's rounding from refusing them.
+                if (apart >= reach - TouchTolerance) continue;
                 throw validator.Error(
                     PathOf(paths, b),
                     "spots at least their two radii apart (" + ConfigValidator.Format(reach) + ")",

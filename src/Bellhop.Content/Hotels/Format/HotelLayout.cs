@@ -49,6 +49,9 @@ public sealed class HotelLayout : IConfigRecord
     public IReadOnlyList<ToiletLayout> Toilets { get; init; } = [];
 
     [JsonRequired]
+    public IReadOnlyList<SodaMachineLayout> SodaMachines { get; init; } = [];
+
+    [JsonRequired]
     public UtilityLayout Utility { get; init; } = null!;
 
     [JsonRequired]
@@ -78,6 +81,7 @@ public sealed class HotelLayout : IConfigRecord
         validator.NotEmpty(path, nameof(Rooms), Rooms);
         validator.Each(path, nameof(Rooms), Rooms);
         validator.Each(path, nameof(Toilets), Toilets);
+        validator.Each(path, nameof(SodaMachines), SodaMachines);
         Utility.Validate(validator, ConfigValidator.Member(path, nameof(Utility)));
         validator.Each(path, nameof(Cleaners), Cleaners);
         validator.Each(path, nameof(Loaders), Loaders);
@@ -132,6 +136,14 @@ public sealed class HotelLayout : IConfigRecord
             var configPath = ConfigValidator.Member(ConfigValidator.Element(path, nameof(Toilets), i), nameof(ToiletLayout.Config));
             validator.Unique(numbers, Toilets[i].Config.Number, configPath, nameof(ToiletConfig.Number));
             CheckArea(validator, configPath, Toilets[i].Config.Area);
+        }
+
+        numbers.Clear();
+        for (var i = 0; i < SodaMachines.Count; i++)
+        {
+            var configPath = ConfigValidator.Member(ConfigValidator.Element(path, nameof(SodaMachines), i), nameof(SodaMachineLayout.Config));
+            validator.Unique(numbers, SodaMachines[i].Config.Number, configPath, nameof(ToiletConfig.Number));
+            CheckArea(validator, configPath, SodaMachines[i].Config.Area);
         }
 
         numbers.Clear();

@@ -180,6 +180,23 @@ public static class Furniture
         return shelf;
     }
 
+    /// <summary>Store shelves stacked with soda cans.</summary>
+    public static SceneObject CanShelf(SceneObject parent, string name, Vector3 at)
+    {
+        var shelf = Piece(parent, name, at, 0f, new Vector2(1.1f, 0.5f));
+        Shapes.Block(shelf, -0.52f, 0f, new Vector3(0.06f, 1.8f, 0.5f), Palette.Shelf);
+        Shapes.Block(shelf, 0.52f, 0f, new Vector3(0.06f, 1.8f, 0.5f), Palette.Shelf);
+        for (var board = 0; board < 3; board++)
+        {
+            var height = 0.3f + board * 0.55f;
+            Shapes.Block(shelf, 0f, 0f, new Vector3(1.1f, 0.05f, 0.5f), Palette.Shelf, height);
+            for (var can = 0; can < 4; can++)
+                Shapes.Cylinder(shelf, new Vector3(-0.36f + can * 0.24f, height + 0.14f, 0.05f), 0.16f, 0.24f, Palette.Can);
+        }
+
+        return shelf;
+    }
+
     public static SceneObject TrashBin(SceneObject parent, string name, Vector3 at)
     {
         var bin = Piece(parent, name, at, 0f, new Vector2(0.5f, 0.5f));

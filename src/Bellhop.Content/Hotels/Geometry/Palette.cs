@@ -50,5 +50,7 @@ public static class Palette
     public static readonly Color LoaderUniform = new(0.95f, 0.6f, 0.2f);
     public static readonly Color Pavement = new(0.8f, 0.8f, 0.78f);
     public static readonly Color PavementAlt = new(0.88f, 0.87f, 0.84f);
+    public static readonly Color Alert = new(1f, 0.84f, 0.1f);
+    public static readonly Color Can = new(0.85f, 0.12f, 0.2f);
     public static readonly Color Painting = new(0.3f, 0.55f, 0.85f);
 }

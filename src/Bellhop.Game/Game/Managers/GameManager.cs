@@ -8,6 +8,9 @@ using Game.Level.Entity.Elevator;
 using Game.Level.Entity.Item;
 using Game.Level.Entity.Reception;
 using Game.Level.Entity.Room;
+using Game.Level.Entity.Toilet;
+using Game.Level.Entity.Utility;
+using Game.Level.Inventory;
 using Game.Level.Player;
 using Game.Level.Units;
 using Logger;
@@ -38,6 +41,7 @@ public sealed class GameManager : IDisposable
         Rooms = [];
         CustomerRoomMap = [];
         _items = [];
+        Toilets = [];
         Entities = [];
     }
 
@@ -75,6 +79,9 @@ public sealed class GameManager : IDisposable
 
     public event Action? ELEVATOR_PURCHASED;
 
+    /// <summary>The stopped player stands at a cabin or machine that waits for supplies.</summary>
+    public event Action<ItemToiletController>? ON_PLAYER_TRY_DROP_INVENTORY;
+
     /// <summary>True when the players screen opens, false when it closes.</summary>
     public event Action<bool>? ON_PLAYERS_HUD_OPEN;
 
@@ -94,6 +101,12 @@ public sealed class GameManager : IDisposable
 
     /// <summary>The rooms, in the order the entity module creates them.</summary>
     public List<RoomController> Rooms { get; }
+
+    /// <summary>The toilets and soda machines, in the order the toilet module creates them.</summary>
+    public List<ToiletController> Toilets { get; }
+
+    /// <summary>The supply point; set by the utility module.</summary>
+    public UtilityController Utility { get; set; } = null!;
 
     /// <summary>The areas under the hotel level that unlocks each of them.</summary>
     public Dictionary<int, AreaController> AreasMap { get; }
@@ -120,6 +133,8 @@ public sealed class GameManager : IDisposable
     public void FireNotificationNeedLvl(Vector3 itemPosition, int lvl) => ON_NOTIFICATION_NEED_LVL.SafeInvoke(itemPosition, lvl);
 
     public void FireElevatorPurchased() => ELEVATOR_PURCHASED.SafeInvoke();
+
+    public void FirePlayerTryDropInventory(ItemToiletController item) => ON_PLAYER_TRY_DROP_INVENTORY.SafeInvoke(item);
 
     public void FirePlayersHudOpen(bool value) => ON_PLAYERS_HUD_OPEN.SafeInvoke(value);
 
@@ -190,6 +205,20 @@ public sealed class GameManager : IDisposable
         foreach (var entity in Entities)
         {
             if (Vector3.Distance(entity.Transform.Position, playerPosition) < radius) return entity;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The first bought toilet of the area. Soda machines are built as toilets too; only places whose cabins take
+    /// toilet paper count, so no customer queues at or walks into a machine.
+    /// </summary>
+    public ToiletController? FindToilet(int area)
+    {
+        foreach (var toilet in Toilets)
+        {
+            if (toilet.Model.IsPurchased && toilet.Model.Area == area && toilet.TargetInventory == InventoryType.ToiletPaper) return toilet;
         }
 
         return null;

@@ -12,8 +12,10 @@ using Game.Modules.EntityModule;
 using Game.Modules.GuideModule;
 using Game.Modules.ReceptionModule;
 using Game.Modules.SoundModule;
+using Game.Modules.ToiletModule;
 using Game.Modules.UINotificationModule;
 using Game.Modules.UISpritesModule;
+using Game.Modules.UtilityModule;
 using Game.UI;
 using Game.UI.Hud;
 using Injection;
@@ -102,13 +104,14 @@ public sealed class GamePlayState : GameState
         module.Initialize();
     }
 
-    // Each module may rely on every module before it. The toilet and utility modules take their place after the
-    // entity module, on the level's object, as they are written. The guide and the sound come last, as they only
-    // watch what the others do.
+    // Each module may rely on every module before it. The guide and the sound come last, as they only watch what the
+    // others do.
     private void InitLevelModules()
     {
         AddModule(_levelView, static (ReceptionModuleView view) => new ReceptionModule(view));
         AddModule(_levelView, static (EntityModuleView view) => new EntityModule(view));
+        AddModule(_levelView, static (ToiletModuleView view) => new ToiletModule(view));
+        AddModule(_levelView, static (UtilityModuleView view) => new UtilityModule(view));
         AddModule(_gameView, static (CashModuleView view) => new CashModule(view));
         AddModule(_gameView, static (UISpritesModuleView view) => new UISpritesModule(view));
         AddModule(_gameView, static (UINotificationModuleView view) => new UINotificationModule(view));

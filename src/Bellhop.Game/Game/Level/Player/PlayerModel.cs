@@ -1,6 +1,7 @@
 using Core;
 using Game.Config;
 using Game.Config.Players;
+using Game.Level.Inventory;
 using Game.Managers;
 
 namespace Game.Level.Player;
@@ -19,6 +20,7 @@ public sealed class PlayerModel : Observable
         Label = config.LabelKey;
         Icon = config.Icon;
         Sex = config.Sex;
+        Inventories = [];
         _attributes = new Dictionary<AttributeType, AttributeModel>(gameConfig.AttributesMap.Count);
         UnlockModel = new UnlockConditionModel(Index, config.UnlockConditionConfig, gameConfig, gameManager);
         foreach (var (type, attributeConfig) in gameConfig.AttributesMap)
@@ -53,6 +55,9 @@ public sealed class PlayerModel : Observable
 
     public IReadOnlyDictionary<AttributeType, AttributeModel> Attributes => _attributes;
 
+    /// <summary>The items the character carries, lowest first; filled and emptied by the utility module.</summary>
+    public List<InventoryController> Inventories { get; }
+
     /// <summary>How many items the character can carry: the capacity value truncated toward zero.</summary>
     public int Capacity => (int)Attribute(AttributeType.Capacity).Value;
 
@@ -63,6 +68,10 @@ public sealed class PlayerModel : Observable
     }
 
     public float RotateSpeed => Attribute(AttributeType.RotateSpeed).Value;
+
+    public bool HasInventorySpace() => Inventories.Count < Capacity;
+
+    public bool HasInventory() => Inventories.Count > 0;
 
     /// <summary>The configuration of the saved character, or of character 0 when no character has that index.</summary>
     public static PlayerConfig SelectConfig(GameConfig gameConfig, int playerIndex)

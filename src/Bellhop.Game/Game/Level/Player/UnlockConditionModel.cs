@@ -64,7 +64,7 @@ public sealed class UnlockConditionModel
         return defaultValue;
     }
 
-    // The elevator of the hotel before opens this one.
+    // The elevator of the hotel before opens this one; the elevator of hotel h is numbered h + 1, after the hotel it leads to.
     private void EvaluateHotelPurchase(int hotelIndex, GameConfig gameConfig, GameModel model)
     {
         IsUnlocked = model.LoadPlaceIsPurchased(GameModel.GenerateEntityID(hotelIndex - 1, EntityType.Elevator, hotelIndex));

@@ -57,6 +57,7 @@ public sealed class CashModule : Module<CashModuleView>
 
         if (_gameManager.Reception is { } reception) AddCashPile(reception.View.CashPileView, reception.ItemCashPile, reception.Model);
         foreach (var room in _gameManager.Rooms) AddCashPile(room.View.CashPileView, room.ItemCashPile, room.Model);
+        foreach (var toilet in _gameManager.Toilets) AddCashPile(toilet.View.CashPileView, toilet.ItemCashPile, toilet.Model);
 
         _gameManager.FLY_TO_REMOVE_CASH += CashFlyToRemove;
         _timer.TICK += OnTick;

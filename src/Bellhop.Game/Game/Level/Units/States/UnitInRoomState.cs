@@ -7,7 +7,8 @@ namespace Game.Level.Units.States;
 
 /// <summary>
 /// A customer asleep in its room for the room's stay time, lying with its body moved back onto the bed; then it
-/// gives up the room and walks out by the spawn point.
+/// gives up the room and goes to its area's toilet: into a free cabin, into the queue, or out by the spawn point
+/// when both are full or the area has no toilet.
 /// </summary>
 public sealed class UnitInRoomState : UnitState
 {
@@ -48,6 +49,24 @@ public sealed class UnitInRoomState : UnitState
         if (_stayDuration > 0f) return;
 
         _gameManager.CustomerRoomMap.Remove(_unit);
+        var toilet = _gameManager.FindToilet(_unit.Area);
+        if (toilet is not null)
+        {
+            if (toilet.GetAvailableCabine() is { } cabine)
+            {
+                _unit.SwitchToState(new UnitWalkToCabineState(toilet, cabine));
+                return;
+            }
+
+            var line = toilet.Line;
+            if (line.GetAvailablePlace() is { } place)
+            {
+                line.PlaceUnitMap[place] = _unit;
+                _unit.SwitchToState(new UnitWalkState(place.Position));
+                return;
+            }
+        }
+
         _unit.SwitchToState(new UnitWalkToRemoveState(_levelView.UnitSpawnPoint.Position));
     }
 }

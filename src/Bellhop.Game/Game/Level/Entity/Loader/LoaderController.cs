@@ -1,0 +1,93 @@
+using System.Numerics;
+using Bellhop.Engine.Scene;
+using Core;
+using Game.Config;
+using Game.Domain;
+using Game.Level.Entity.Item;
+using Game.Level.Entity.Loader.States;
+using Game.Level.Inventory;
+using Game.Level.Player;
+using Game.Managers;
+using Injection;
+
+namespace Game.Level.Entity.Loader;
+
+/// <summary>
+/// A hired hand for one supply type: bought and upgraded on its spot, then walked by the utility module between the
+/// supply point, the places that wait for supplies and its post.
+/// </summary>
+public sealed class LoaderController : StaffController
+{
+    private readonly LoaderModel _model;
+    private readonly LoaderView _view;
+    private readonly LoaderUnitView _unitView;
+    private readonly StateManager<LoaderState> _stateManager;
+    private readonly ItemController _itemBuyUpdate;
+    private readonly Vector3 _initialPosition;
+
+    public LoaderController(LoaderView view, Context context)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(context);
+        _view = view;
+        _unitView = view.UnitView;
+        _initialPosition = _unitView.Position;
+
+        var loaderContext = new Context(context);
+        loaderContext.Install(this);
+        var injector = new Injector(loaderContext);
+        loaderContext.Install(injector);
+        _stateManager = new StateManager<LoaderState> { IsSendLogs = false };
+        injector.Inject(_stateManager);
+
+        var gameModel = context.Get<GameManager>().Model;
+        var config = context.Get<GameConfig>();
+        var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, view.Config.Number);
+        view.SceneObject.Name = id;
+        _model = new LoaderModel(id, gameModel.LoadPlaceLvl(id), view.Type, view.Config)
+        {
+            IsPurchased = gameModel.LoadPlaceIsPurchased(id),
+            Cash = gameModel.LoadPlaceCash(id),
+        };
+        view.HudView.Model = _model;
+
+        var buyView = view.ItemBuyUpdateView;
+        _itemBuyUpdate = new ItemController(buyView.Transform, config.BuyUpdateRadius, buyView.Type);
+    }
+
+    public LoaderView View => _view;
+
+    public LoaderUnitView UnitView => _unitView;
+
+    public LoaderModel Model => _model;
+
+    public ItemController ItemBuyUpdate => _itemBuyUpdate;
+
+    /// <summary>Its post, where it waits and goes home to.</summary>
+    public Vector3 InitialPosition => _initialPosition;
+
+    public override Transform InventoryHolder => _unitView.InventoryHolder;
+
+    public override InventoryType TargetInventory => _view.TargetInventory;
+
+    /// <summary>Loaders serve every area; the model's area only decides when the loader is for hire.</summary>
+    public override int Area => -1;
+
+    public override void InitializeStaff() => _stateManager.SwitchToState(new LoaderInitializeState());
+
+    public override void Hidden() => _stateManager.SwitchToState(new LoaderHiddenState());
+
+    public override void ReadyToPurchase() => _stateManager.SwitchToState(new LoaderReadyToPurchaseState());
+
+    public override void Idle() => _stateManager.SwitchToState(new LoaderIdleState());
+
+    public override void WalkToUtility(Vector3 position) => _stateManager.SwitchToState(new LoaderWalkToUtilityState(position));
+
+    public override void ArrivedToUtility() => _stateManager.SwitchToState(new LoaderArrivedToUtilityState());
+
+    public override void WalkToItem(Vector3 position) => _stateManager.SwitchToState(new LoaderWalkToItemState(position));
+
+    public override void WalkHome() => _stateManager.SwitchToState(new LoaderWalkHomeState(_initialPosition));
+
+    public override void Dispose() => _stateManager.Dispose();
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Core;
+using Game.Level.Inventory.States;
+using Injection;
+using Utilities;
+
+namespace Game.Level.Inventory;
+
+/// <summary>
+/// One carried item: a roll of toilet paper or a soda can. It either rests (its owner moves it every frame while it is
+/// carried) or flies in a straight line to a point and reports the arrival.
+/// </summary>
+public sealed class InventoryController : IDisposable
+{
+    private readonly InventoryType _type;
+    private readonly InventoryView _view;
+    private readonly StateManager<InventoryState> _stateManager;
+
+    public InventoryController(InventoryView view, InventoryType type, Context context)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(context);
+        _view = view;
+        _type = type;
+        var inventoryContext = new Context(context);
+        inventoryContext.Install(this);
+        var injector = new Injector(inventoryContext);
+        inventoryContext.Install(injector);
+        _stateManager = new StateManager<InventoryState> { IsSendLogs = false };
+        injector.Inject(_stateManager);
+    }
+
+    /// <summary>A flight has arrived; raised every frame until the listener switches the item on.</summary>
+    public event Action<InventoryController>? ON_FLY_END;
+
+    /// <summary>The item is to be removed from the level.</summary>
+    public event Action<InventoryController>? ON_REMOVE;
+
+    public InventoryView View => _view;
+
+    public InventoryType Type => _type;
+
+    public void Idle() => _stateManager.SwitchToState(new InventoryIdleState());
+
+    /// <summary>Flies from where the item is now; a flight under way is abandoned where it is.</summary>
+    public void Fly(Vector3 endPosition, float flyTime) => _stateManager.SwitchToState(new InventoryFlyState(endPosition, flyTime));
+
+    public void FireFlyEnd() => ON_FLY_END.SafeInvoke(this);
+
+    public void FireRemove() => ON_REMOVE.SafeInvoke(this);
+
+    public void Dispose() => _stateManager.Dispose();
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Game.Level.Entity.Item;
+using Injection;
+
+namespace Game.Level.Units.States;
+
+/// <summary>A customer inside a closed cabin for the visit time; then it opens the door, lets the toilet count the visit and walks out.</summary>
+public sealed class UnitInToiletCabineState : UnitState
+{
+    [Inject] private LevelView _levelView = null!;
+
+    private readonly ItemToiletController _cabine;
+    private float _toiletDuration;
+
+    public UnitInToiletCabineState(ItemToiletController cabine)
+    {
+        ArgumentNullException.ThrowIfNull(cabine);
+        _cabine = cabine;
+    }
+
+    public override void Initialize()
+    {
+        _toiletDuration = _cabine.StayDuration;
+        var cabineView = _cabine.View;
+        cabineView.CloseDoor();
+        var view = _unit.View;
+        view.NavigationAgent.Enabled = false;
+        view.Service(cabineView.UnitAnimationType);
+        view.Euler = new Vector3(0f, cabineView.UnitAngle, 0f);
+        _timer.TICK += OnTick;
+    }
+
+    public override void Dispose() => _timer.TICK -= OnTick;
+
+    private void OnTick()
+    {
+        _toiletDuration -= _timer.DeltaTime;
+        if (_toiletDuration > 0f) return;
+
+        var cabineView = _cabine.View;
+        cabineView.OpenDoor();
+        cabineView.CloseDoorWithDelay();
+        _cabine.FireUnitLeftToiletCabine();
+        _unit.SwitchToState(new UnitWalkToRemoveState(_levelView.UnitSpawnPoint.Position));
+    }
+}

@@ -1,0 +1,56 @@
+using System.Text.Json.Nodes;
+using Bellhop.Engine.Storage;
+using Bellhop.Game.Tests.Config;
+using Game.Domain;
+using Game.Level.Inventory;
+
+namespace Bellhop.Game.Tests.Scenarios;
+
+/// <summary>
+/// A saved hotel 1 in its first area: every room bought, three receptionists serving, the supply point open, and
+/// whatever toilet, machine, loader or cabin visits a scenario adds.
+/// </summary>
+internal static class SupplySave
+{
+    public const string Toilet = "Hotel1WC1";
+    public const string Cabin0 = Toilet + "DropInventory0";
+    public const string Cabin1 = Toilet + "DropInventory1";
+    public const string Machine = "Hotel1Soda1";
+    public const string Loader = "Hotel1Loader1";
+
+    public static void Write(GameFixture game, params string[] bought)
+    {
+        game.SaveGame(cash: 5000, progress: 10);
+        var store = game.Preferences;
+        foreach (var room in new[] { "Hotel1Room1", "Hotel1Room2", "Hotel1Room3" }) store.SetInt(GameModel.kIsPurchased + room, 1);
+        store.SetInt(GameModel.kLvl + "Hotel1Reception0", 3);
+        foreach (var id in bought) store.SetInt(GameModel.kIsPurchased + id, 1);
+        store.Save();
+    }
+
+    public static void Visits(IPreferences store, string cabin, int visits) => store.SetInt(GameModel.kVisitsCount + cabin, visits);
+
+    public static void Carry(GameFixture game, params InventoryType[] types)
+    {
+        var model = game.LoadModel();
+        model.InventoryTypes.AddRange(types);
+        model.Save();
+    }
+
+    /// <summary>Hotel 1 as it stands, with toilet 1's queue cut to its first place.</summary>
+    public static ReplacedResources ShortToiletQueue()
+    {
+        var hotel = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
+        var queue = hotel["toilets"]![0]!["queue"]!.AsArray();
+        while (queue.Count > 1) queue.RemoveAt(queue.Count - 1);
+        return new ReplacedResources("hotels/hotel1", hotel.ToJsonString());
+    }
+
+    /// <summary>The game configuration with cabins that need paper after every visit.</summary>
+    public static ReplacedResources OneVisitPerRoll()
+    {
+        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "GameConfig.json")))!;
+        config["toiletVisitsCountMax"] = 1;
+        return new ReplacedResources("GameConfig", config.ToJsonString());
+    }
+}
