@@ -24,6 +24,7 @@ internal static class PlatformOverlayBuilder
     private static readonly Color TagFace = new(1f, 0.84f, 0.2f);
     private static readonly Color IconTile = new(1f, 0.6f, 0.24f);
     private static readonly Color Track = new(1f, 1f, 1f, 0.2f);
+    private static readonly Color Dim = new(0.03f, 0.04f, 0.09f, 0.6f);
 
     /// <summary>The advertisements of the game itself: its next hotels, the shop and the staff screen.</summary>
     public static IReadOnlyList<AdCreative> Creatives(GameConfig config)
@@ -84,6 +85,19 @@ internal static class PlatformOverlayBuilder
         var closeText = Label(closeObject, "Caption", "CLOSE", 52f, Color.White, outline: 3f);
         card.SetActive(false);
 
+        var notice = Layer(root, "Notice");
+        Panel(Layer(notice, "Backdrop"), Dim, 0f, takesPointer: true);
+        var noticeFace = Box(notice, "Card", Center, new Vector2(860f, 660f), Vector2.Zero);
+        Panel(noticeFace, Paper, 56f);
+        var noticeIcon = Sprite(Box(noticeFace, "Icon", Top, new Vector2(160f, 160f), new Vector2(0f, 40f)), "ShopIcon");
+        var noticeTitle = Label(Box(noticeFace, "Title", Top, new Vector2(800f, 90f), new Vector2(0f, 215f)), "Text", "", 64f, Ink);
+        var noticeText = Label(Box(noticeFace, "Line", Top, new Vector2(760f, 60f), new Vector2(0f, 310f)), "Text", "", 42f, Muted);
+        var retry = Label(Box(noticeFace, "Retry", Top, new Vector2(760f, 60f), new Vector2(0f, 385f)), "Text", "", 46f, GoldDeep);
+        var okObject = Box(noticeFace, "OkButton", Bottom, new Vector2(340f, 120f), new Vector2(0f, -50f));
+        var ok = PressButton(okObject, Grass, 60f);
+        Label(okObject, "Caption", "OK", 56f, Color.White, outline: 3f);
+        notice.SetActive(false);
+
         return root.AddComponent(new AdsOverlay
         {
             Banner = banner,
@@ -100,6 +114,12 @@ internal static class PlatformOverlayBuilder
             ProgressFill = fill,
             CloseButton = close,
             CloseText = closeText,
+            Notice = notice,
+            NoticeTitle = noticeTitle,
+            NoticeText = noticeText,
+            NoticeIcon = noticeIcon,
+            RetryText = retry,
+            NoticeButton = ok,
         });
     }
 
@@ -107,7 +127,7 @@ internal static class PlatformOverlayBuilder
     {
         var root = Layer(canvas, "RateGame");
         var dialog = Layer(root, "Dialog");
-        Panel(Layer(dialog, "Backdrop"), new Color(0.03f, 0.04f, 0.09f, 0.6f), 0f, takesPointer: true);
+        Panel(Layer(dialog, "Backdrop"), Dim, 0f, takesPointer: true);
         var card = Box(dialog, "Card", Center, new Vector2(860f, 640f), Vector2.Zero);
         Panel(card, Paper, 56f);
         Label(Box(card, "Title", Top, new Vector2(800f, 90f), new Vector2(0f, 50f)), "Text", "ENJOYING BELLHOP?", 64f, Ink);

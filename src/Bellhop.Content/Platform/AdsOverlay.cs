@@ -7,8 +7,9 @@ namespace Bellhop.Content.Platform;
 
 /// <summary>
 /// Shows the local advertisement package's banner and cards on the top-most canvas. A card's backdrop takes the
-/// pointer, so nothing under it reacts; its button closes it once the package allows. Labels change only when the
-/// whole second shown changes.
+/// pointer, so nothing under it reacts; its button closes it once the package allows. With no rewarded video loaded the
+/// package's notice shows instead, on a smaller card of its own, counting down to the next video. Labels change only
+/// when the whole second shown changes.
 /// </summary>
 public sealed class AdsOverlay : Component
 {
@@ -48,9 +49,30 @@ public sealed class AdsOverlay : Component
 
     public Text CloseText { get; set; } = null!;
 
-    protected override void OnEnabled() => CloseButton.Clicked += OnCloseClicked;
+    /// <summary>The no-video notice: its own card, with the time until the next video and an OK button.</summary>
+    public SceneObject Notice { get; set; } = null!;
 
-    protected override void OnDisabled() => CloseButton.Clicked -= OnCloseClicked;
+    public Text NoticeTitle { get; set; } = null!;
+
+    public Text NoticeText { get; set; } = null!;
+
+    public Image NoticeIcon { get; set; } = null!;
+
+    public Text RetryText { get; set; } = null!;
+
+    public Button NoticeButton { get; set; } = null!;
+
+    protected override void OnEnabled()
+    {
+        CloseButton.Clicked += OnCloseClicked;
+        NoticeButton.Clicked += OnCloseClicked;
+    }
+
+    protected override void OnDisabled()
+    {
+        CloseButton.Clicked -= OnCloseClicked;
+        NoticeButton.Clicked -= OnCloseClicked;
+    }
 
     protected override void OnFrame()
     {
@@ -61,11 +83,20 @@ public sealed class AdsOverlay : Component
         {
             _shownCard = card;
             _shownSeconds = -1;
-            Card.SetActive(card is not null);
-            if (card is not null) ShowCreative(card);
+            var notice = card is { Format: AdFormat.NoFill };
+            Card.SetActive(card is not null && !notice);
+            Notice.SetActive(notice);
+            if (notice) ShowNotice(card!);
+            else if (card is not null) ShowCreative(card);
         }
 
         if (card is null) return;
+        if (card.Format == AdFormat.NoFill)
+        {
+            ShowRetry(ads);
+            return;
+        }
+
         ProgressFill.FillAmount = card.Format == AdFormat.Rewarded ? Math.Min(1f, ads.CardElapsed / card.Duration) : 0f;
         var seconds = (int)MathF.Ceiling(ads.CardRemaining);
         var canClose = ads.CanClose;
@@ -100,6 +131,23 @@ public sealed class AdsOverlay : Component
         BodyText.Content = card.Creative.Text;
         Icon.Sprite = card.Creative.Sprite;
         ProgressBar.SetActive(card.Format == AdFormat.Rewarded);
+    }
+
+    private void ShowNotice(AdCard card)
+    {
+        NoticeTitle.Content = card.Creative.Title;
+        NoticeText.Content = card.Creative.Text;
+        NoticeIcon.Sprite = card.Creative.Sprite;
+    }
+
+    private void ShowRetry(AdsMediation ads)
+    {
+        var seconds = (int)MathF.Ceiling(ads.RewardedLoadsIn);
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        RetryText.Content = seconds > 0
+            ? string.Create(CultureInfo.InvariantCulture, $"Try again in {seconds / 60}:{seconds % 60:00}")
+            : "A video is ready: try again!";
     }
 
     private static string Countdown(AdFormat format, int seconds) => format switch

@@ -41,6 +41,7 @@ public class AdsAndScreensRenderTests(RenderWindow window, ITestOutputHelper out
     {
         window.Resize(RenderWindow.DefaultWidth, RenderWindow.DefaultHeight);
         using var game = new RenderedGame();
+        game.RunSeconds(AdsMediation.RewardedFirstLoadSeconds);
         game.Context.Get<AdsManager>().ShowRewarded();
         game.RunFrames(1);
         var overlay = game.World.FindComponent<AdsOverlay>()!;
@@ -67,6 +68,24 @@ public class AdsAndScreensRenderTests(RenderWindow window, ITestOutputHelper out
         }
 
         Assert.InRange(changed, 20, int.MaxValue);
+    }
+
+    [DisplayFact]
+    public void Asked_for_a_video_before_one_is_loaded_the_player_gets_a_small_notice_with_the_time_to_wait()
+    {
+        window.Resize(RenderWindow.DefaultWidth, RenderWindow.DefaultHeight);
+        using var game = new RenderedGame();
+        game.Context.Get<AdsManager>().ShowRewarded();
+        game.RunFrames(1);
+        var overlay = game.World.FindComponent<AdsOverlay>()!;
+
+        var picture = window.Draw(game.World, Saved("NoVideo.png"));
+
+        Assert.Equal(AdFormat.NoFill, game.World.Platform.Ads.Card?.Format);
+        Assert.StartsWith("Try again in 0:0", overlay.RetryText.Content, StringComparison.Ordinal);
+        var card = picture.Clip(game.Pixels(RectTransform.Of(overlay.Notice.Transform.Find("Card")!.SceneObject).Rect));
+        Assert.InRange(picture.CountIn(card, pixel => Near(pixel, 252, 247, 237, 12)), card.Width * card.Height / 2, int.MaxValue);
+        Assert.InRange(FramePicture.Luma(picture.At(2, 2)), 0f, 120f);
     }
 
     [DisplayFact]

@@ -13,12 +13,20 @@ public class AdsMediationTests
         return package;
     }
 
+    private AdsMediation Loaded()
+    {
+        var package = Package();
+        _now += AdsMediation.RewardedFirstLoadSeconds;
+        Assert.True(package.IsRewardedLoaded);
+        return package;
+    }
+
     [Theory]
     [InlineData(AdsMediation.RewardedDuration - 0.5, false)]
     [InlineData(AdsMediation.RewardedDuration + 0.01, true)]
     public void A_rewarded_video_reports_completed_only_when_closed_after_its_end(double watched, bool completed)
     {
-        var package = Package();
+        var package = Loaded();
         var reports = new List<bool>();
 
         package.ShowRewardedVideo(reports.Add);
@@ -28,6 +36,53 @@ public class AdsMediationTests
 
         Assert.Equal([completed], reports);
         Assert.Null(package.Card);
+    }
+
+    [Fact]
+    public void Before_the_first_video_loads_a_request_is_answered_not_completed_with_a_notice_that_closes_at_once()
+    {
+        var package = Package();
+        var reports = new List<bool>();
+        Assert.False(package.IsRewardedLoaded);
+        Assert.Equal(AdsMediation.RewardedFirstLoadSeconds, package.RewardedLoadsIn);
+
+        package.ShowRewardedVideo(reports.Add);
+        Assert.Equal([false], reports);
+        Assert.Equal(AdFormat.NoFill, package.Card?.Format);
+        Assert.True(package.CanClose);
+        package.ShowRewardedVideo(reports.Add);
+        Assert.Equal(AdFormat.NoFill, package.Card?.Format);
+        package.Close();
+
+        Assert.Null(package.Card);
+        Assert.Equal([false, false], reports);
+        _now += AdsMediation.RewardedFirstLoadSeconds;
+        package.ShowRewardedVideo(reports.Add);
+        Assert.Equal(AdFormat.Rewarded, package.Card?.Format);
+    }
+
+    [Theory]
+    [InlineData(AdsMediation.RewardedDuration + 0.01, AdsMediation.RewardedReloadAfterWatched)]
+    [InlineData(AdsMediation.RewardedDuration / 2, AdsMediation.RewardedReloadAfterSkipped)]
+    public void The_next_video_loads_a_while_after_the_last_one_closed_longer_after_a_watched_one(double watched, float reload)
+    {
+        var package = Loaded();
+        var reports = new List<bool>();
+        package.ShowRewardedVideo(reports.Add);
+        Assert.False(package.IsRewardedLoaded);
+        _now += watched;
+        package.Close();
+        Assert.Equal(reload, package.RewardedLoadsIn, 3);
+
+        _now += reload - 0.5;
+        package.ShowRewardedVideo(reports.Add);
+        Assert.Equal(AdFormat.NoFill, package.Card?.Format);
+        package.Close();
+        _now += 0.5;
+        package.ShowRewardedVideo(reports.Add);
+
+        Assert.Equal(AdFormat.Rewarded, package.Card?.Format);
+        Assert.Equal([watched > AdsMediation.RewardedDuration, false], reports);
     }
 
     [Fact]

@@ -52,12 +52,21 @@ public sealed class AdsGame : IDisposable
         Game.RunFrames(1);
     }
 
+    public Bellhop.Content.Platform.AdsOverlay Overlay => Game.World.FindComponent<Bellhop.Content.Platform.AdsOverlay>()!;
+
+    /// <summary>Plays on until the package has a rewarded video loaded.</summary>
+    public void WaitForRewardedVideo()
+    {
+        Game.RunSeconds(Package.RewardedLoadsIn + 0.1);
+        Assert.True(Package.IsRewardedLoaded);
+    }
+
     /// <summary>Plays the rewarded card on screen for this long, then presses its button.</summary>
     public void WatchAndClose(double seconds)
     {
         Assert.Equal(AdFormat.Rewarded, Package.Card?.Format);
         Game.RunSeconds(seconds);
-        var close = Game.World.FindComponent<Bellhop.Content.Platform.AdsOverlay>()!.CloseButton;
+        var close = Overlay.CloseButton;
         Game.RunFrames(1);
         Screen.Click(close);
         Game.RunFrames(1);

@@ -34,6 +34,7 @@ public class AdvertisingTests
         var reported = 0;
         ads.AdsManager.ON_REWARDED_WATCHED += () => reported++;
         if (screen == "shop") ads.OpenShop();
+        ads.WaitForRewardedVideo();
         var cash = ads.Model.Cash;
 
         if (screen == "shop") ads.Screen.Click(ads.Product("cash_large").Button);
@@ -50,9 +51,59 @@ public class AdvertisingTests
     }
 
     [Fact]
+    public void With_no_video_loaded_the_shop_gets_a_notice_and_nothing_is_paid_until_the_next_one_loads_and_is_watched()
+    {
+        using var ads = new AdsGame(AdsProviderType.Mediation);
+        ads.OpenShop();
+        var cash = ads.Model.Cash;
+        var product = ads.Product("cash_large");
+
+        ads.Screen.Click(product.Button);
+        ads.Game.RunFrames(1);
+        Assert.Equal(AdFormat.NoFill, ads.Package.Card?.Format);
+        Assert.True(ads.Overlay.Notice.ActiveSelf);
+        Assert.False(ads.Overlay.Card.ActiveSelf);
+        Assert.StartsWith("Try again in 0:0", ads.Overlay.RetryText.Content, StringComparison.Ordinal);
+        ads.Screen.Click(ads.Overlay.NoticeButton);
+        ads.Game.RunFrames(1);
+        Assert.Null(ads.Package.Card);
+        Assert.Equal((cash, 0), (ads.Model.Cash, ads.WatchedAds));
+
+        ads.WaitForRewardedVideo();
+        ads.Screen.Click(product.Button);
+        ads.WatchAndClose(AdsMediation.RewardedDuration + 0.2);
+        ads.Screen.Click(product.Button);
+        ads.Game.RunFrames(1);
+        Assert.Equal(AdFormat.NoFill, ads.Package.Card?.Format);
+        Assert.Equal("Try again in 1:30", ads.Overlay.RetryText.Content);
+        ads.Screen.Click(ads.Overlay.NoticeButton);
+        ads.Game.RunFrames(1);
+        Assert.Equal((cash + MobileAdsController.RewardedCash, 1), (ads.Model.Cash, ads.WatchedAds));
+
+        ads.Game.RunSeconds(AdsMediation.RewardedReloadAfterWatched);
+        ads.Screen.Click(product.Button);
+        ads.WatchAndClose(AdsMediation.RewardedDuration + 0.2);
+        Assert.Equal((cash + 2 * MobileAdsController.RewardedCash, 2), (ads.Model.Cash, ads.WatchedAds));
+    }
+
+    [Fact]
+    public void After_the_game_logic_is_reloaded_the_banner_shows_again()
+    {
+        using var ads = new AdsGame(AdsProviderType.Mediation);
+        Assert.True(ads.Package.IsBannerShown);
+
+        ads.Game.Boot.Reload();
+        ads.Game.RunFrames(3);
+
+        Assert.True(ads.Package.IsBannerShown);
+        Assert.True(ads.Overlay.Banner.ActiveSelf);
+    }
+
+    [Fact]
     public void A_card_on_screen_takes_every_press_so_the_game_under_it_does_not_react()
     {
         using var ads = new AdsGame(AdsProviderType.Mediation);
+        ads.WaitForRewardedVideo();
         ads.AdsManager.ShowRewarded();
         ads.Game.RunFrames(1);
 
@@ -67,6 +118,7 @@ public class AdvertisingTests
     public void A_rewarded_ad_closed_before_its_end_pays_nothing_and_is_not_counted()
     {
         using var ads = new AdsGame(AdsProviderType.Mediation);
+        ads.WaitForRewardedVideo();
         var cash = ads.Model.Cash;
 
         ads.AdsManager.ShowRewarded();
@@ -118,7 +170,7 @@ public class AdvertisingTests
         using var ads = new AdsGame(AdsProviderType.Mediation);
         ads.Game.World.Services.Settings.IsDebugBuild = true;
         ads.Game.Context.Get<HudManager>().ShowAdditional<DeveloperHudMediator>();
-        ads.Game.RunFrames(1);
+        ads.WaitForRewardedVideo();
 
         ads.Screen.Click(ads.Game.GameView.Huds.OfType<DeveloperHudView>().Single().RewAdsButton);
 

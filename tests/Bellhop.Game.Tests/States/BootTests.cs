@@ -106,7 +106,7 @@ public class BootTests
         Assert.IsType<GamePlayState>(game.Context.Get<GameStateManager>().Current);
         Assert.Equal(0, oldTicks);
         Assert.Equal(
-            new[] { "Change state Game.States.GameInitializeState", "Change state Game.States.GameLoadLevelState", "Change state Game.States.GamePlayState" },
+            new[] { "Change state Game.States.GameInitializeState", "Banner Load Success", "Change state Game.States.GameLoadLevelState", "Change state Game.States.GamePlayState" },
             game.InfoLines);
     }
 

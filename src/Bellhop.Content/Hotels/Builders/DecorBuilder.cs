@@ -1,6 +1,7 @@
 using Bellhop.Content.Hotels.Format;
 using Bellhop.Content.Hotels.Geometry;
 using Bellhop.Engine.Scene;
+using Game.Level.Entity.Soda;
 
 namespace Bellhop.Content.Hotels.Builders;
 
@@ -24,7 +25,9 @@ public static class DecorBuilder
             case DecorKind.FloorLamp:
                 return Furniture.FloorLamp(parent, name, at);
             case DecorKind.SodaMachine:
-                return Furniture.SodaMachine(parent, name, at, piece.Facing);
+                var machine = Furniture.SodaMachine(parent, name, at, piece.Facing);
+                machine.AddComponent<SodaView>();
+                return machine;
             case DecorKind.Painting:
                 return Furniture.Painting(parent, name, at, piece.Facing);
             case DecorKind.Rug:

@@ -1,9 +1,12 @@
 namespace Bellhop.Engine.Platform.Ads;
 
-/// <summary>The full-screen kinds of advertisement.</summary>
+/// <summary>What a full-screen card of the package shows.</summary>
 public enum AdFormat
 {
     Interstitial,
     Rewarded,
     AppOpen,
+
+    /// <summary>No advertisement: the notice that no rewarded video is loaded yet, closable at once.</summary>
+    NoFill,
 }

@@ -2,8 +2,9 @@ namespace Bellhop.Engine.Platform.Ads;
 
 /// <summary>
 /// The local advertisement package: a banner strip, interstitial, rewarded and app-open cards drawn in the game's own
-/// window, with no network. One card shows at a time; the front end draws <see cref="Card"/> and calls
-/// <see cref="Close"/> from its close button. Its clock is the world's simulated time.
+/// window, with no network. A rewarded video is only sometimes loaded (<see cref="IsRewardedLoaded"/>), as with a real
+/// network's fill; asked for one too soon, it shows a notice instead. One card shows at a time; the front end draws
+/// <see cref="Card"/> and calls <see cref="Close"/> from its close button. Its clock is the world's simulated time.
 /// </summary>
 public sealed class AdsMediation
 {
@@ -18,9 +19,18 @@ public sealed class AdsMediation
     // An app-open ad "loads" this long after the start or after the last one was shown.
     public const float AppOpenLoadSeconds = 60f;
 
+    // Like a network's fill: a rewarded video "loads" shortly after the start and again a while after the last one
+    // closed, longer after a paid one, so the flat reward cannot be farmed back to back.
+    public const float RewardedFirstLoadSeconds = 5f;
+    public const float RewardedReloadAfterWatched = 90f;
+    public const float RewardedReloadAfterSkipped = 15f;
+
+    private static readonly AdCreative NoFillCreative = new("NO VIDEO RIGHT NOW", "Your free cash is on its way.", "ShopIcon");
+
     private readonly Func<double> _now;
     private double _lastInterstitialEnd = FirstInterstitialAfter - InterstitialGap;
     private double _appOpenLoadedAt;
+    private double _rewardedLoadedAt;
     private int _nextCreative;
     private IReadOnlyList<AdCreative> _creatives = [new AdCreative("BELLHOP", "Play now!", "StarIcon")];
 
@@ -28,6 +38,7 @@ public sealed class AdsMediation
     {
         _now = now;
         _appOpenLoadedAt = AppOpenLoadSeconds;
+        _rewardedLoadedAt = now() + RewardedFirstLoadSeconds;
     }
 
     /// <summary>Raised after every banner request that shows the banner.</summary>
@@ -60,6 +71,12 @@ public sealed class AdsMediation
 
     /// <summary>Seconds until the card may be closed (or the video has played out); 0 once it may.</summary>
     public float CardRemaining => Card is null ? 0f : Math.Max(0f, Card.Duration - CardElapsed);
+
+    /// <summary>Whether a rewarded video is loaded, so that a request now plays one (when no other card is up).</summary>
+    public bool IsRewardedLoaded => _now() >= _rewardedLoadedAt;
+
+    /// <summary>Seconds until the next rewarded video is loaded; 0 while one is. While one plays, counted as if it were watched and closed at its end.</summary>
+    public float RewardedLoadsIn => Math.Max(0f, (float)(_rewardedLoadedAt - _now()));
 
     /// <summary>Whether the close button works: a rewarded video may always be closed, early closing forfeits the reward.</summary>
     public bool CanClose => Card is not null && (Card.Format == AdFormat.Rewarded || CardRemaining <= 0f);
@@ -97,7 +114,10 @@ public sealed class AdsMediation
         Open(AdFormat.Interstitial, InterstitialCloseDelay, closed is null ? null : _ => closed());
     }
 
-    /// <summary>Plays a rewarded video; <paramref name="completed"/> gets true only when it was watched to the end, false at once when another card is up.</summary>
+    /// <summary>
+    /// Plays a rewarded video; <paramref name="completed"/> gets true only when it was watched to the end, false at once
+    /// when another card is up or none is loaded. With none loaded the player gets a notice card saying when to come back.
+    /// </summary>
     public void ShowRewardedVideo(Action<bool> completed)
     {
         ArgumentNullException.ThrowIfNull(completed);
@@ -107,6 +127,14 @@ public sealed class AdsMediation
             return;
         }
 
+        if (!IsRewardedLoaded)
+        {
+            Card = new AdCard(AdFormat.NoFill, NoFillCreative, _now(), 0f, null);
+            completed(false);
+            return;
+        }
+
+        _rewardedLoadedAt = _now() + RewardedDuration + RewardedReloadAfterWatched;
         Open(AdFormat.Rewarded, RewardedDuration, completed);
     }
 
@@ -129,6 +157,7 @@ public sealed class AdsMediation
         var now = _now();
         if (card.Format == AdFormat.Interstitial) _lastInterstitialEnd = now;
         if (card.Format == AdFormat.AppOpen) _appOpenLoadedAt = now + AppOpenLoadSeconds;
+        if (card.Format == AdFormat.Rewarded) _rewardedLoadedAt = now + (watched ? RewardedReloadAfterWatched : RewardedReloadAfterSkipped);
         card.Finished?.Invoke(watched);
     }
 

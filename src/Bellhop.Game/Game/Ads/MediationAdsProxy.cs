@@ -1,3 +1,5 @@
+using Bellhop.Engine;
+
 namespace Game.Ads;
 
 /// <summary>
@@ -6,6 +8,13 @@ namespace Game.Ads;
 /// </summary>
 public sealed class MediationAdsProxy(Timer timer) : BaseAdsProxy(timer)
 {
+    // The package reports itself ready once per running game, to the controller, which then shows the banner. A
+    // manager made later (the game logic reloaded, after the old manager hid the banner) is told it is ready at once.
+    public override void Initialize()
+    {
+        if (Ambient.RequireWorld().Platform.Ads.IsInitialized) INITIALIZED?.Invoke();
+    }
+
     public override void ShowRewarded() => MobileAdsController.Instance.ShowRewardedAd();
 
     public override void ShowInterstitial() => MobileAdsController.Instance.ShowInterstitialAd();

@@ -51,7 +51,8 @@ public sealed class UtilityModule : Module<UtilityModuleView>
     private readonly Action<StaffController> _onStaffArrivedToItem;
     private readonly Action<StaffController> _onStaffArrivedHome;
     private readonly Action<InventoryController> _onStaffGetInventory;
-    private readonly Action<InventoryController> _onDeliveredInventory;
+    private readonly Action<InventoryController> _onStaffDeliveredInventory;
+    private readonly Action<InventoryController> _onPlayerDeliveredInventory;
     private readonly Action<InventoryController> _onPlayerGetInventory;
     private readonly Action<InventoryController> _onDisposeInventory;
 
@@ -80,7 +81,8 @@ public sealed class UtilityModule : Module<UtilityModuleView>
         _onStaffArrivedToItem = OnStaffArrivedToItem;
         _onStaffArrivedHome = OnStaffArrivedHome;
         _onStaffGetInventory = OnStaffGetInventory;
-        _onDeliveredInventory = OnDeliveredInventory;
+        _onStaffDeliveredInventory = OnStaffDeliveredInventory;
+        _onPlayerDeliveredInventory = OnPlayerDeliveredInventory;
         _onPlayerGetInventory = OnPlayerGetInventory;
         _onDisposeInventory = OnDisposeInventory;
     }
@@ -300,7 +302,7 @@ public sealed class UtilityModule : Module<UtilityModuleView>
         else
         {
             _inventoryItemMap[item!] = spot;
-            item!.ON_FLY_END += _onDeliveredInventory;
+            item!.ON_FLY_END += _onStaffDeliveredInventory;
             item.Fly(spot.View.AimPosition, _inventoryFlyTime);
             staff.Inventories -= 1;
             _staffAvailable.Add(staff);
@@ -316,10 +318,21 @@ public sealed class UtilityModule : Module<UtilityModuleView>
         staff.WalkHome();
     }
 
-    // The same for a loader's delivery and the player's: the item goes, and the spot's owner refills it.
-    private void OnDeliveredInventory(InventoryController item)
+    private void OnStaffDeliveredInventory(InventoryController item)
     {
-        item.ON_FLY_END -= _onDeliveredInventory;
+        item.ON_FLY_END -= _onStaffDeliveredInventory;
+        Deliver(item);
+    }
+
+    private void OnPlayerDeliveredInventory(InventoryController item)
+    {
+        item.ON_FLY_END -= _onPlayerDeliveredInventory;
+        Deliver(item);
+    }
+
+    // The same for a loader's delivery and the player's: the item goes, and the spot's owner refills it.
+    private void Deliver(InventoryController item)
+    {
         _inventoryItemMap.Remove(item, out var spot);
         item.FireRemove();
         spot!.Model.Duration = 0f;
@@ -407,7 +420,7 @@ public sealed class UtilityModule : Module<UtilityModuleView>
             stack.RemoveAt(i);
             _inventoryItemMap[item] = spot;
             player.View.UpdateCurrentAnimation(game.InventoryTypes.Count);
-            item.ON_FLY_END += _onDeliveredInventory;
+            item.ON_FLY_END += _onPlayerDeliveredInventory;
             item.Fly(spot.View.AimPosition, _inventoryFlyTime);
             return;
         }
