@@ -2,6 +2,7 @@ using Bellhop.Autoplay;
 using Bellhop.Content;
 using Bellhop.Engine;
 using Bellhop.Engine.Randomness;
+using Bellhop.Engine.Scene;
 using Bellhop.Engine.Resources;
 using Bellhop.Engine.Storage;
 using Bellhop.Engine.Timing;
@@ -24,11 +25,12 @@ internal sealed class BenchGame : IDisposable
     private readonly World? _previous;
 
     /// <param name="resources">The content; the shipped files when null.</param>
-    public BenchGame(IPreferences preferences, IResources? resources = null)
+    /// <param name="scenes">The build list; the game's whose boot checks the hotel files when null.</param>
+    public BenchGame(IPreferences preferences, IResources? resources = null, IReadOnlyList<SceneDefinition>? scenes = null)
     {
         var dates = new VirtualTimeProvider(Start, Clock, TimeZoneInfo.Utc);
         var services = new WorldServices(Log, preferences, resources ?? ShippedContent(), new SeededRandom(Seed), Clock, dates);
-        World = new World(services, GameScenes.Create());
+        World = new World(services, scenes ?? GameScenes.Create());
         _previous = Ambient.World;
         Ambient.World = World;
         World.LoadSceneAlone(0);

@@ -16,15 +16,27 @@ public static class GameScenes
 {
     public const int HotelCount = 3;
 
+    /// <summary>The build list whose boot checks every hotel file first (see <see cref="CheckHotelFiles"/>).</summary>
     public static IReadOnlyList<SceneDefinition> Create()
     {
         var boot = BootSceneBuilder.Define();
-        var scenes = new List<SceneDefinition>(HotelCount + 1) { boot with { Build = scene => { CheckHotelFiles(); boot.Build(scene); } } };
+        return WithHotels(boot with { Build = scene => { CheckHotelFiles(); boot.Build(scene); } });
+    }
+
+    /// <summary>
+    /// The build list for a host that calls <see cref="CheckHotelFiles"/> itself before the first frame: a window checks
+    /// them while it opens, so the boot frame a player sees does not build every hotel aside.
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition> CreateCheckedAhead() => WithHotels(BootSceneBuilder.Define());
+
+    private static List<SceneDefinition> WithHotels(SceneDefinition boot)
+    {
+        var scenes = new List<SceneDefinition>(HotelCount + 1) { boot };
         for (var hotel = 1; hotel <= HotelCount; hotel++) scenes.Add(HotelSceneBuilder.Define(hotel));
         return scenes;
     }
 
-    /// <summary>Reads every hotel file before the game starts, so a broken one stops the start rather than a later trip.</summary>
+    /// <summary>Reads every hotel file before the game starts, so a broken one stops the start rather than a later trip; needs the ambient world.</summary>
     /// <exception cref="Game.Config.ConfigurationException">A hotel file is missing or broken.</exception>
     public static void CheckHotelFiles()
     {

@@ -22,6 +22,6 @@ public static class Program
         var options = command.Read(parsed);
         return options.Headless
             ? HeadlessHost.Run(options, GameScenes.Create(), GameScenes.Describe)
-            : WindowHost.Run(options, GameScenes.Create());
+            : WindowHost.Run(options);
     }
 }

@@ -23,9 +23,6 @@ public static class HotelSceneBuilder
 {
     public const string LevelObjectName = "Level";
 
-    // How far the land reaches past the building on every side.
-    private const float GroundMargin = 30f;
-
     /// <summary>The scene of hotel <paramref name="number"/>, named "Hotel" + number; its build index is the number.</summary>
     public static SceneDefinition Define(int number) =>
         new(string.Create(CultureInfo.InvariantCulture, $"Hotel{number}"), scene => Build(scene, number));
@@ -45,7 +42,8 @@ public static class HotelSceneBuilder
         root.AddComponent<LevelNavigation>();
         var levelView = root.AddComponent<LevelView>();
 
-        AddLand(hotel);
+        LandBuilder.Build(hotel);
+        AddStreet(hotel);
         var spawn = Shapes.Child(root, "SpawnPoint", layout.SpawnPoint.ToVector3());
         levelView.UnitSpawnPoint = spawn.Transform;
         var playerStart = Shapes.Child(root, "PlayerStart", layout.PlayerStart.ToVector3());
@@ -81,14 +79,10 @@ public static class HotelSceneBuilder
         return holder.AddComponent(new ComponentPoolFactory { Template = template, Count = 4, Content = holder.Transform });
     }
 
-    // The land under and around the building, and the street in front of it, walkable from the start.
-    private static void AddLand(HotelBuild hotel)
+    // The street in front of the building, walkable from the start.
+    private static void AddStreet(HotelBuild hotel)
     {
         var layout = hotel.Layout;
-        var bounds = Bounds(layout);
-        var land = hotel.Root.CreateChild("Land");
-        Shapes.Add(land, ShapeKind.Plane, new Vector3((bounds.MinX + bounds.MaxX) * 0.5f, -0.02f, (bounds.MinZ + bounds.MaxZ) * 0.5f),
-            new Vector3(bounds.MaxX - bounds.MinX + GroundMargin * 2f, 1f, bounds.MaxZ - bounds.MinZ + GroundMargin * 2f), HexColors.Parse(layout.Ground));
         var street = hotel.Root.CreateChild("Street");
         for (var i = 0; i < layout.Street.Count; i++)
         {
@@ -96,19 +90,4 @@ public static class HotelSceneBuilder
             Floors.Lay(street, "Street" + i, area.ToRect(), area.Pattern, Palette.Pavement, Palette.PavementAlt);
         }
     }
-
-    private static GroundRect Bounds(HotelLayout layout)
-    {
-        var rect = layout.Street[0].ToRect();
-        foreach (var area in layout.Street) rect = Union(rect, area.ToRect());
-        foreach (var area in layout.Areas)
-        {
-            foreach (var floor in area.Floors) rect = Union(rect, floor.ToRect());
-        }
-
-        return rect;
-    }
-
-    private static GroundRect Union(GroundRect a, GroundRect b) =>
-        new(MathF.Min(a.MinX, b.MinX), MathF.Min(a.MinZ, b.MinZ), MathF.Max(a.MaxX, b.MaxX), MathF.Max(a.MaxZ, b.MaxZ));
 }

@@ -56,7 +56,7 @@ public sealed class WindowHost
         _bot = options.Autoplay ? new PlayerBot(world) : null;
     }
 
-    public static int Run(LaunchOptions options, IReadOnlyList<SceneDefinition> buildList)
+    public static int Run(LaunchOptions options)
     {
         var problem = DisplayCheck.FindProblem();
         if (problem is not null)
@@ -67,7 +67,12 @@ public sealed class WindowHost
 
         return HostSession.Run(options, session =>
         {
-            var world = session.CreateWorld(buildList, RealTickClock.Shared, TimeProvider.System, options.Seed ?? Random.Shared.Next());
+            var scenes = GameScenes.CreateCheckedAhead();
+            var world = session.CreateWorld(scenes, RealTickClock.Shared, TimeProvider.System, options.Seed ?? Random.Shared.Next());
+            // The hotel files are checked on a worker while the window opens and the game warms up, and awaited
+            // before the first frame: a broken file still stops the start, and no frame a player sees builds every
+            // hotel aside. The check's error comes first, whatever else fails meanwhile.
+            var hotelFiles = Task.Run(GameScenes.CheckHotelFiles);
             var settings = world.Services.Settings;
             if (!OpenWindow(options, settings))
             {
@@ -80,6 +85,15 @@ public sealed class WindowHost
                 using var fonts = FontLibrary.Load();
                 using var scene = new SceneRenderer();
                 using var sound = SoundPlayer.Open();
+                try
+                {
+                    StartWarmUp.Run(scenes, world.Services.Resources, scene, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                }
+                finally
+                {
+                    hotelFiles.GetAwaiter().GetResult();
+                }
+
                 var exitCode = new WindowHost(options, session, world, settings, fonts, scene, sound).Loop();
 
                 // The window closed or the run is over: live components get their last chance to save.

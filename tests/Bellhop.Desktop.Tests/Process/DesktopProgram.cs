@@ -13,16 +13,18 @@ public static class DesktopProgram
     public static string AssemblyPath => Path.Combine(AppContext.BaseDirectory, "Bellhop.Desktop.dll");
 
     /// <param name="environment">Changes to the child's environment; a null value removes the variable.</param>
+    /// <param name="programFolder">A copy of the program's folder to run it from (with its own content); the tests' own folder when null.</param>
     /// <exception cref="TimeoutException">The program did not end in time; it is killed.</exception>
-    public static ProgramRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
+    public static ProgramRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null, string? programFolder = null)
     {
-        using var program = Start(args, environment);
+        using var program = Start(args, environment, programFolder);
         return program.WaitForExit(timeout ?? DefaultTimeout);
     }
 
     /// <summary>Starts the program and returns at once, for a test that stops it itself.</summary>
     /// <param name="environment">Changes to the child's environment; a null value removes the variable.</param>
-    public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <param name="programFolder">A copy of the program's folder to run it from; the tests' own folder when null.</param>
+    public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? programFolder = null)
     {
         var dataHome = Directory.CreateTempSubdirectory("bellhop-test-home-");
         var start = new ProcessStartInfo(DotnetHost)
@@ -33,7 +35,7 @@ public static class DesktopProgram
             UseShellExecute = false,
             WorkingDirectory = dataHome.FullName,
         };
-        start.ArgumentList.Add(AssemblyPath);
+        start.ArgumentList.Add(programFolder is null ? AssemblyPath : Path.Combine(programFolder, Path.GetFileName(AssemblyPath)));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["XDG_DATA_HOME"] = dataHome.FullName;
         start.Environment["TMPDIR"] = dataHome.FullName;

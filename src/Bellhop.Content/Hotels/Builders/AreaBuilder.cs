@@ -32,8 +32,12 @@ public static class AreaBuilder
         {
             var floor = area.Floors[i];
             var rect = floor.ToRect();
-            floors.Add(Variants.Of(floorsHolder, "Floor" + i, hotel.Levels,
-                (mesh, look) => Floors.Lay(mesh, "Tiles", rect, floor.Pattern, look.Floor, look.FloorAlt)));
+            var land = LandBuilder.Under(hotel, rect, $"UnderArea{number}Floor{i}");
+            floors.Add(Variants.Of(floorsHolder, "Floor" + i, hotel.Levels, (mesh, look) =>
+            {
+                Floors.Lay(mesh, "Tiles", rect, floor.Pattern, look.Floor, look.FloorAlt);
+                mesh.AddComponent<GroundCover>().Under = land;
+            }));
         }
 
         if (area.Decor.Count > 0)
