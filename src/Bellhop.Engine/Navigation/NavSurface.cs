@@ -6,8 +6,9 @@ namespace Bellhop.Engine.Navigation;
 /// The walkable ground of a level on the horizontal plane: floors minus obstacles grown by the agent radius, kept as a
 /// grid of square cells. Floors and obstacles carry ids so that a bought area can add its floor and drop its walls at
 /// run time; the grid is rebuilt on the next query after a change. Queries reuse their buffers and run on one thread.
-/// Paths between the same two cells are searched once and kept until the surface changes: characters walk the same
-/// routes over and over, and a search across a long hotel costs milliseconds.
+/// The cells a search finds between two cells are kept until the surface changes: characters walk the same routes over
+/// and over, and a search across a long hotel costs milliseconds. Only the search is skipped; the kept cells are pulled
+/// taut between each query's own ends, so a path is the same whether its route was kept or not.
 /// </summary>
 public sealed class NavSurface
 {
@@ -29,7 +30,7 @@ public sealed class NavSurface
     private readonly GridPathSearch _search = new();
     private readonly List<int> _cells = [];
     private readonly List<Vector2> _corners = [];
-    private readonly Dictionary<long, Vector2[]> _routes = [];
+    private readonly Dictionary<long, int[]> _routes = [];
     private GroundRect? _bounds;
     private bool _dirty;
 
@@ -144,7 +145,7 @@ public sealed class NavSurface
         _corners.Clear();
         _corners.Add(start);
         if (_grid.IsClear(start, goal)) _corners.Add(goal);
-        else if (!TryReuseRoute(startCell, _grid.CellOf(goal), start, goal)) FindRoute(startCell, _grid.CellOf(goal), start, goal);
+        else FindRoute(startCell, _grid.CellOf(goal), start, goal);
 
         path.Add(start == Ground(from) ? from : new Vector3(start.X, from.Y, start.Y));
         for (var i = 1; i < _corners.Count; i++) path.Add(new Vector3(_corners[i].X, to.Y, _corners[i].Y));
@@ -189,9 +190,22 @@ public sealed class NavSurface
         return true;
     }
 
+    // The search depends on the two cells alone, so its kept cells are what it would find again. The pulling is not
+    // kept: which corner a start in the same cell can see first, and how tight it can take it, moves with the start.
     private void FindRoute(int startCell, int goalCell, Vector2 start, Vector2 goal)
     {
-        if (!_search.Search(_grid, startCell, goalCell, _cells))
+        var key = RouteKey(startCell, goalCell);
+        if (_routes.TryGetValue(key, out var kept))
+        {
+            _cells.Clear();
+            _cells.AddRange(kept.AsSpan());
+        }
+        else if (_search.Search(_grid, startCell, goalCell, _cells))
+        {
+            if (_routes.Count >= MaxRoutes) _routes.Clear();
+            _routes[key] = [.. _cells];
+        }
+        else
         {
             throw new InvalidOperationException($"No path from {start} to {goal} was found although they share a region.");
         }
@@ -199,21 +213,6 @@ public sealed class NavSurface
         AddCellsBetweenTurns();
         _corners.Add(goal);
         PullTaut();
-        if (_routes.Count >= MaxRoutes) _routes.Clear();
-        _routes[RouteKey(startCell, goalCell)] = [.. _corners];
-    }
-
-    // A kept route between the same cells, its ends moved to this start and goal (within a cell of the old ones); it is
-    // taken only when both new end legs are clear, and a corner next to an end that no longer bends the path is dropped.
-    private bool TryReuseRoute(int startCell, int goalCell, Vector2 start, Vector2 goal)
-    {
-        if (!_routes.TryGetValue(RouteKey(startCell, goalCell), out var route) || route.Length < 3) return false;
-        if (!_grid.IsClear(start, route[1]) || !_grid.IsClear(route[^2], goal)) return false;
-        for (var i = 1; i < route.Length - 1; i++) _corners.Add(route[i]);
-        _corners.Add(goal);
-        while (_corners.Count > 2 && _grid.IsClear(_corners[0], _corners[2])) _corners.RemoveAt(1);
-        while (_corners.Count > 2 && _grid.IsClear(_corners[^3], _corners[^1])) _corners.RemoveAt(_corners.Count - 2);
-        return true;
     }
 
     private static long RouteKey(int startCell, int goalCell) => ((long)startCell << 32) | (uint)goalCell;

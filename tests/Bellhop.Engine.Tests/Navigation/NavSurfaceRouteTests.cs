@@ -94,6 +94,23 @@ public class NavSurfaceRouteTests
             PathGeometry.Length(Fresh(Halls(true, false), from, to)) + 0.05f);
     }
 
+    [Fact]
+    public void A_route_kept_from_another_start_in_the_same_cell_gives_the_path_a_fresh_surface_finds()
+    {
+        // Just below a wall's end, beside it: which of the route's cells the start sees first depends on where in its
+        // cell it stands, and the walk up along the wall follows from that first corner.
+        var wall = new GroundRect(2.9f, 3f, 3.1f, 10f);
+        var to = new Vector3(2.55f, 0f, 9.5f);
+        var first = new Vector3(2.63f, 0f, 2.31f);
+        var second = new Vector3(2.61f, 0f, 2.31f);
+        var surface = OneWall(wall);
+        surface.TryFindPath(first, to, _path);
+
+        Assert.True(surface.TryFindPath(second, to, _path));
+
+        Assert.Equal(Fresh(OneWall(wall), second, to), _path);
+    }
+
     private static NavSurface OneWall(GroundRect wall)
     {
         var surface = new NavSurface(0.3f);
