@@ -1,23 +1,6 @@
-using System.Text.Json.Serialization;
-
 namespace Game.Config;
 
-/// <summary>A cleaner at one level: what upgrading to it costs and how fast the cleaner walks there.</summary>
-public sealed class CleanerLvlConfig : IConfigRecord
+/// <summary>A cleaner at one level.</summary>
+public sealed class CleanerLvlConfig : StaffLvlConfig
 {
-    [JsonRequired]
-    public int TargetUpdateProgress { get; init; }
-
-    [JsonRequired]
-    public int Price { get; init; }
-
-    [JsonRequired]
-    public float Speed { get; init; }
-
-    public void Validate(ConfigValidator validator, string path)
-    {
-        validator.AtLeast(path, nameof(TargetUpdateProgress), TargetUpdateProgress, 0);
-        validator.AtLeast(path, nameof(Price), Price, 0);
-        validator.Positive(path, nameof(Speed), Speed);
-    }
 }

@@ -1,28 +1,6 @@
-using System.Text.Json.Serialization;
-
 namespace Game.Config;
 
 /// <summary>A hired loader.</summary>
-public sealed class LoaderConfig : EntityConfig
+public sealed class LoaderConfig : StaffConfig<LoaderLvlConfig>
 {
-    /// <summary>Hiring price.</summary>
-    [JsonRequired]
-    public int PricePurchase { get; init; }
-
-    /// <summary>Hotel progress from which the loader can be hired.</summary>
-    [JsonRequired]
-    public int TargetPurchaseProgress { get; init; }
-
-    /// <summary>The loader by level; entry 0 is the loader as hired.</summary>
-    [JsonRequired]
-    public IReadOnlyList<LoaderLvlConfig> Lvls { get; init; } = [];
-
-    public override void Validate(ConfigValidator validator, string path)
-    {
-        base.Validate(validator, path);
-        validator.AtLeast(path, nameof(PricePurchase), PricePurchase, 0);
-        validator.AtLeast(path, nameof(TargetPurchaseProgress), TargetPurchaseProgress, 0);
-        validator.NotEmpty(path, nameof(Lvls), Lvls);
-        validator.Each(path, nameof(Lvls), Lvls);
-    }
 }

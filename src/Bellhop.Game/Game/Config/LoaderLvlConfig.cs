@@ -1,23 +1,6 @@
-using System.Text.Json.Serialization;
-
 namespace Game.Config;
 
-/// <summary>A loader at one level: what upgrading to it costs and how fast the loader walks there.</summary>
-public sealed class LoaderLvlConfig : IConfigRecord
+/// <summary>A loader at one level.</summary>
+public sealed class LoaderLvlConfig : StaffLvlConfig
 {
-    [JsonRequired]
-    public int TargetUpdateProgress { get; init; }
-
-    [JsonRequired]
-    public int Price { get; init; }
-
-    [JsonRequired]
-    public float Speed { get; init; }
-
-    public void Validate(ConfigValidator validator, string path)
-    {
-        validator.AtLeast(path, nameof(TargetUpdateProgress), TargetUpdateProgress, 0);
-        validator.AtLeast(path, nameof(Price), Price, 0);
-        validator.Positive(path, nameof(Speed), Speed);
-    }
 }
