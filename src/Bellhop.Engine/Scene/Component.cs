@@ -9,6 +9,7 @@ namespace Bellhop.Engine.Scene;
 public abstract class Component
 {
     private bool _enabled = true;
+    private bool _receivesFrames = true;
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -40,6 +41,21 @@ public abstract class Component
     }
 
     public bool IsActiveAndEnabled => IsLive;
+
+    /// <summary>
+    /// Whether the per-frame hook runs while the component is live. A component that needs it only at times switches
+    /// it off meanwhile, so it costs nothing per frame then; every other hook is untouched.
+    /// </summary>
+    public bool ReceivesFrames
+    {
+        get => _receivesFrames;
+        set
+        {
+            if (_receivesFrames == value) return;
+            _receivesFrames = value;
+            if (IsLive) World.Hooks.SetReceivesFrames(this, value);
+        }
+    }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 

@@ -59,7 +59,7 @@ internal sealed class HookRegistry(World world)
         if (component.IsLive || component.IsDestroyed) return;
         component.IsLive = true;
         var overrides = OverridesOf(component.GetType());
-        if (Has(overrides, Overrides.Frame)) _frame.Add(component);
+        if (Has(overrides, Overrides.Frame) && component.ReceivesFrames) _frame.Add(component);
         if (Has(overrides, Overrides.AfterFrame)) _afterFrame.Add(component);
         if (Has(overrides, Overrides.PhysicsStep)) _physicsStep.Add(component);
         if (Has(overrides, Overrides.ApplicationEvents)) _applicationEvents.Add(component);
@@ -76,12 +76,20 @@ internal sealed class HookRegistry(World world)
         if (!component.IsLive) return;
         component.IsLive = false;
         var overrides = OverridesOf(component.GetType());
-        if (Has(overrides, Overrides.Frame)) _frame.Remove(component);
+        if (Has(overrides, Overrides.Frame) && component.ReceivesFrames) _frame.Remove(component);
         if (Has(overrides, Overrides.AfterFrame)) _afterFrame.Remove(component);
         if (Has(overrides, Overrides.PhysicsStep)) _physicsStep.Remove(component);
         if (Has(overrides, Overrides.ApplicationEvents)) _applicationEvents.Remove(component);
         world.Routines.StopAll(component);
         component.OnDisabled();
+    }
+
+    /// <summary>Takes a live component's per-frame hook on or off; it rejoins at the end of the frame list.</summary>
+    public void SetReceivesFrames(Component component, bool receives)
+    {
+        if (!Has(OverridesOf(component.GetType()), Overrides.Frame)) return;
+        if (receives) _frame.Add(component);
+        else _frame.Remove(component);
     }
 
     public void Destroy(Component component)

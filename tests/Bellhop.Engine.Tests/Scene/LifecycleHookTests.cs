@@ -93,6 +93,33 @@ public sealed class LifecycleHookTests
     }
 
     [Fact]
+    public void A_component_without_frames_keeps_its_other_hooks_and_stays_without_across_a_deactivation()
+    {
+        var obj = _world.Root();
+        var recorder = obj.AddComponent(new HookRecorder { Journal = _journal, Label = "a" });
+        recorder.ReceivesFrames = false;
+        _world.Frames(1);
+        obj.SetActive(false);
+        obj.SetActive(true);
+        _world.Frames(1);
+        recorder.ReceivesFrames = true;
+        _world.Frames(1);
+        recorder.ReceivesFrames = true;
+        _world.Frames(1);
+
+        Assert.Equal(
+            [
+                "a:created", "a:enabled",
+                "a:first", "a:after",
+                "a:disabled", "a:enabled",
+                "a:after",
+                "a:frame", "a:after",
+                "a:frame", "a:after",
+            ],
+            _journal);
+    }
+
+    [Fact]
     public void An_object_destroyed_inside_a_hook_pass_gets_no_more_hooks_that_pass()
     {
         var first = _world.Root("first");

@@ -30,11 +30,13 @@ public class ItemFillBarView : ItemView
         // A bar that shows up faces the camera from the start; only a camera swing makes it lag.
         if (isWorking && !FillBar.Holder.ActiveSelf) Show();
         FillBar.Holder.SetActive(isWorking);
+        // Most bars are hidden most of the time, and a full hotel has hundreds: a hidden one takes no frame hook.
+        ReceivesFrames = isWorking;
         FillBar.Marker.SetActive(isWorking);
         FillBar.FillImage.FillAmount = model.Duration / model.DurationNominal;
     }
 
-    // A hidden bar is not turned: most bars are hidden most of the time, and a full hotel has hundreds.
+    // A bar shown before its first model change has the hook too, so the check stays.
     protected override void OnFrame()
     {
         if (FillBar.Holder.ActiveSelf) Turn(Math.Clamp(World.DeltaTime * TurnSpeed, 0f, 1f));
