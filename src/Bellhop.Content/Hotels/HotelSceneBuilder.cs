@@ -44,6 +44,7 @@ public static class HotelSceneBuilder
 
         LandBuilder.Build(hotel);
         AddStreet(hotel);
+        SurroundingsBuilder.Build(hotel);
         var spawn = Shapes.Child(root, "SpawnPoint", layout.SpawnPoint.ToVector3());
         levelView.UnitSpawnPoint = spawn.Transform;
         var playerStart = Shapes.Child(root, "PlayerStart", layout.PlayerStart.ToVector3());

@@ -21,6 +21,9 @@ public sealed class HotelLayout : IConfigRecord
     [JsonRequired]
     public string Ground { get; init; } = "";
 
+    /// <summary>Grounds and props around the building; a file without them stands on plain land.</summary>
+    public SurroundingsLayout Surroundings { get; init; } = new();
+
     [JsonRequired]
     public IReadOnlyList<RoomStyle> RoomStyles { get; init; } = [];
 
@@ -71,6 +74,7 @@ public sealed class HotelLayout : IConfigRecord
         validator.NotEmpty(path, nameof(Looks), Looks);
         validator.Each(path, nameof(Looks), Looks);
         HexColors.Check(validator, path, nameof(Ground), Ground);
+        Surroundings.Validate(validator, ConfigValidator.Member(path, nameof(Surroundings)));
         validator.NotEmpty(path, nameof(RoomStyles), RoomStyles);
         validator.Each(path, nameof(RoomStyles), RoomStyles);
         validator.NotEmpty(path, nameof(Street), Street);
