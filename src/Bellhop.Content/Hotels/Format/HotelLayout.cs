@@ -31,6 +31,9 @@ public sealed class HotelLayout : IConfigRecord
     [JsonRequired]
     public IReadOnlyList<GroundArea> Street { get; init; } = [];
 
+    /// <summary>The street's two tones ("#RRGGBB"); empty for paving slabs.</summary>
+    public IReadOnlyList<string> StreetColors { get; init; } = [];
+
     /// <summary>Where customers appear and where they leave.</summary>
     [JsonRequired]
     public GroundPoint SpawnPoint { get; init; } = null!;
@@ -79,6 +82,7 @@ public sealed class HotelLayout : IConfigRecord
         validator.Each(path, nameof(RoomStyles), RoomStyles);
         validator.NotEmpty(path, nameof(Street), Street);
         validator.Each(path, nameof(Street), Street);
+        CheckStreetColors(validator, path);
         validator.NotEmpty(path, nameof(Areas), Areas);
         validator.Each(path, nameof(Areas), Areas);
         Reception.Validate(validator, ConfigValidator.Member(path, nameof(Reception)));
@@ -93,6 +97,17 @@ public sealed class HotelLayout : IConfigRecord
         CheckAreas(validator, path);
         CheckPlaces(validator, path);
         CheckProgressTotal(validator, path);
+    }
+
+    private void CheckStreetColors(ConfigValidator validator, string path)
+    {
+        if (StreetColors.Count is not (0 or 2))
+            throw validator.Error(ConfigValidator.Member(path, nameof(StreetColors)), "two colours, or none for paving slabs", StreetColors.Count + " colours");
+        for (var i = 0; i < StreetColors.Count; i++)
+        {
+            if (!Bellhop.Engine.Rendering.Color.TryParseHex(StreetColors[i], out _))
+                throw validator.Error(ConfigValidator.Element(path, nameof(StreetColors), i), "a colour written \"#RRGGBB\"", ConfigValidator.Format(StreetColors[i]));
+        }
     }
 
     /// <summary>The area with this number; areas are numbered from 1 in file order.</summary>
