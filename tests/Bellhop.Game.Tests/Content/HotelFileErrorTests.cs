@@ -31,7 +31,12 @@ public class HotelFileErrorTests
         { "spawn point far away", json => json["spawnPoint"]!["z"] = -500, "$.spawnPoint.z", "from -100 to 100" },
         { "room turned past a full turn", json => json["rooms"]![1]!["facing"] = 1e30, "$.rooms[1].facing", "from -360 to 360 (degrees)" },
         { "no rooms", json => json["rooms"] = new JsonArray(), "$.rooms", "at least one entry" },
-        { "area level beyond the last", json => json["areas"]![2]!["config"]!["targetLvl"] = 9, "$.areas[2].config.targetLvl", "a hotel level from 1 to 3" },
+        { "area level beyond the last", json => json["areas"]![2]!["config"]!["targetLvl"] = 9, "$.areas[2].config.targetLvl", "a hotel level from 1 to 4" },
+        { "block without a height", json => json["surroundings"]!["props"]![0] = JsonNode.Parse("""{"kind": "Block", "at": {"x": 0, "z": -20}, "width": 4, "depth": 4}"""), "$.surroundings.props[0].height", "a positive number" },
+        { "prop scaled to nothing", json => json["surroundings"]!["props"]![0]!["scale"] = 0, "$.surroundings.props[0].scale", "from 0.1 to 5" },
+        { "prop far out", json => json["surroundings"]!["props"]![0]!["at"]!["x"] = 1e6, "$.surroundings.props[0].at.x", "from -100 to 100" },
+        { "ground of no colour", json => json["surroundings"]!["grounds"]![0]!["color"] = "sea", "$.surroundings.grounds[0].color", "\"#RRGGBB\"" },
+        { "street of one colour", json => json["streetColors"] = new JsonArray("#FFFFFF"), "$.streetColors", "two colours, or none" },
         { "progress reward of int max", json => json["rooms"]![1]!["config"]!["purchaseProgressReward"] = int.MaxValue, "$.rooms[1].config.purchaseProgressReward", "within 2147483647" },
     };
 

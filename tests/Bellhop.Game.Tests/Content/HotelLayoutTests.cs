@@ -7,7 +7,7 @@ namespace Bellhop.Game.Tests.Content;
 public class HotelLayoutTests
 {
     [Theory]
-    [InlineData(1, 3, 8)]
+    [InlineData(1, 4, 8)]
     [InlineData(2, 4, 10)]
     public void Every_place_kind_is_built_with_its_spots(int number, int areas, int minRooms)
     {

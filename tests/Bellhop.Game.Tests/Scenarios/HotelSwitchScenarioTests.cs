@@ -276,8 +276,8 @@ public sealed class HotelSwitchScenarioTests
     // Hotel 1 at level 4, its last, with its three areas and its second room bought.
     private static void SaveHotel1AtItsLastLevel(GameFixture game, long cash)
     {
-        game.SaveGame(cash, lvl: 4, progress: 60);
-        foreach (var id in new[] { "Hotel1Area2", "Hotel1Area3", "Hotel1Room1" }) game.Preferences.SetInt(GameModel.kIsPurchased + id, 1);
+        game.SaveGame(cash, lvl: 5, progress: 60);
+        foreach (var id in new[] { "Hotel1Area2", "Hotel1Area3", "Hotel1Area4", "Hotel1Room1" }) game.Preferences.SetInt(GameModel.kIsPurchased + id, 1);
         game.Preferences.Save();
     }
 

@@ -7,8 +7,8 @@ using Game.Level.Inventory;
 namespace Bellhop.Game.Tests.Scenarios;
 
 /// <summary>
-/// A saved hotel 1 in its first area: every room bought, three receptionists serving, the supply point open, and
-/// whatever toilet, machine, loader or cabin visits a scenario adds.
+/// A saved hotel 1 in its first two areas: both bought, every room of them bought, three receptionists serving, the
+/// supply point open, and whatever toilet, machine, loader or cabin visits a scenario adds.
 /// </summary>
 internal static class SupplySave
 {
@@ -20,9 +20,9 @@ internal static class SupplySave
 
     public static void Write(GameFixture game, params string[] bought)
     {
-        game.SaveGame(cash: 5000, progress: 10);
+        game.SaveGame(cash: 5000, lvl: 2, progress: 10);
         var store = game.Preferences;
-        foreach (var room in new[] { "Hotel1Room1", "Hotel1Room2", "Hotel1Room3" }) store.SetInt(GameModel.kIsPurchased + room, 1);
+        foreach (var place in new[] { "Hotel1Area2", "Hotel1Room1", "Hotel1Room2", "Hotel1Room3" }) store.SetInt(GameModel.kIsPurchased + place, 1);
         store.SetInt(GameModel.kLvl + "Hotel1Reception0", 3);
         foreach (var id in bought) store.SetInt(GameModel.kIsPurchased + id, 1);
         store.Save();
@@ -37,12 +37,20 @@ internal static class SupplySave
         model.Save();
     }
 
-    /// <summary>Hotel 1 as it stands, with toilet 1's queue cut to its first place.</summary>
+    /// <summary>
+    /// Hotel 1 as it stands, with toilet 1's queue cut to its first place and the two rooms at the back of the lobby
+    /// counted in the first area, so the guests of four rooms share the toilet.
+    /// </summary>
     public static ReplacedResources ShortToiletQueue()
     {
         var hotel = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
         var queue = hotel["toilets"]![0]!["queue"]!.AsArray();
         while (queue.Count > 1) queue.RemoveAt(queue.Count - 1);
+        foreach (var room in hotel["rooms"]!.AsArray())
+        {
+            if ((int)room!["config"]!["number"]! is 2 or 3) room["config"]!["area"] = 1;
+        }
+
         return new ReplacedResources("hotels/hotel1", hotel.ToJsonString());
     }
 

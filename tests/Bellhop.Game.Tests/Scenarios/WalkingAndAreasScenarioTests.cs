@@ -84,8 +84,8 @@ public sealed class WalkingAndAreasScenarioTests
         var wall = Layout(game).Areas[0].HidingWalls.Single(w => w.HideOnArea == 2);
         var wallZ = wall.From.Z;
         game.RunSeconds(1);
-        // Straight ahead of this point lies open floor up to the wall, between the sofa and the plant.
-        new PlayerWalker(game).WalkTo(new Vector3(0.5f, 0f, wallZ - 2.5f));
+        // Straight ahead of this point lies open floor up to the wall, between the desk's plant and the right-hand room.
+        new PlayerWalker(game).WalkTo(new Vector3(3.6f, 0f, wallZ - 2.5f));
         var player = game.GameView.PlayerView;
 
         var touch = new Vector2(PlayerScreen.Width * 0.5f, PlayerScreen.Height * 0.7f);

@@ -26,7 +26,7 @@ public class BootTests
         Assert.IsType<GamePlayState>(game.Context.Get<GameStateManager>().Current);
         Assert.Same(game.World.GetLoadedScene(1)!.RootObjects[0].GetComponent<LevelView>(), game.Context.Get<LevelView>());
         Assert.Equal(1, game.LoadModel().Hotel);
-        Assert.Equal("hotel=1 level=1/4", GameScenes.Describe(game.World));
+        Assert.Equal("hotel=1 level=1/5", GameScenes.Describe(game.World));
     }
 
     [Fact]
