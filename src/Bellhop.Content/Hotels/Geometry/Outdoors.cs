@@ -141,23 +141,25 @@ public static class Outdoors
         Shapes.Cylinder(target, new Vector3(0f, 2.1f, 0f) * scale, 0.36f * scale, 0.3f * scale, Tyre);
     }
 
-    /// <summary>A building seen from above and from the front: body, roof rim and fittings, rows of windows at the front.</summary>
+    /// <summary>
+    /// A building seen from above and from the front: body, roof rim and fittings, and at the front a band of windows
+    /// per storey split by piers of the wall, a few shapes however wide the building.
+    /// </summary>
     public static void Block(SceneObject target, Vector3 size, Color wall)
     {
         Shapes.Block(target, 0f, 0f, size, wall);
         Shapes.Block(target, 0f, 0f, new Vector3(size.X + 0.2f, 0.25f, size.Z + 0.2f), Roof, size.Y);
         Shapes.Block(target, 0f, 0f, new Vector3(size.X - 0.8f, 0.06f, size.Z - 0.8f), Color.Lerp(wall, Roof, 0.6f), size.Y + 0.25f);
         Shapes.Block(target, size.X * 0.2f, size.Z * 0.15f, new Vector3(1.2f, 0.7f, 1f), Palette.Metal, size.Y + 0.25f);
-        var columns = Math.Max(1, (int)(size.X / 1.8f));
-        var rows = Math.Max(1, (int)((size.Y - 0.6f) / 1.6f));
-        var span = size.X / columns;
-        for (var row = 0; row < rows; row++)
+        var front = size.Z * 0.5f;
+        var storeys = Math.Max(1, (int)((size.Y - 0.6f) / 1.6f));
+        for (var storey = 0; storey < storeys; storey++)
+            Shapes.Block(target, 0f, front + 0.02f, new Vector3(size.X - 0.6f, 0.9f, 0.06f), Window, 0.9f + storey * 1.6f);
+        var piers = Math.Max(0, (int)(size.X / 2.2f) - 1);
+        for (var pier = 1; pier <= piers; pier++)
         {
-            for (var column = 0; column < columns; column++)
-            {
-                var x = -size.X * 0.5f + (column + 0.5f) * span;
-                Shapes.Block(target, x, size.Z * 0.5f + 0.02f, new Vector3(span * 0.55f, 0.9f, 0.06f), Window, 0.9f + row * 1.6f);
-            }
+            var x = -size.X * 0.5f + pier * size.X / (piers + 1);
+            Shapes.Block(target, x, front + 0.05f, new Vector3(0.3f, size.Y - 0.4f, 0.08f), wall, 0.2f);
         }
     }
 
