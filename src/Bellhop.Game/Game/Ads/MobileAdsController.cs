@@ -81,6 +81,7 @@ public sealed class MobileAdsController : Component
         }
 
         _instance.AddOrUpdate(World, this);
+        World.KeepAcrossLoads(SceneObject);
         World.Services.Settings.KeepAwake = true;
     }
 
