@@ -47,6 +47,7 @@ public sealed class GamePlayState : GameState
         _gameManager = new GameManager(_config);
         MobileAdsController.Instance.SetGameManager(_gameManager);
         _context.Install(_gameManager);
+        _gameManager.Model.SaveHotelVisited();
 
         var playerConfig = PlayerModel.SelectConfig(_config, _gameManager.Model.Player);
         var playerModel = new PlayerModel(playerConfig, _config, _gameManager);
