@@ -122,6 +122,58 @@ public class AdvertisingTests
     }
 
     [Fact]
+    public void The_mobile_ads_controller_outlives_a_reload_of_the_boot_scene_and_the_copy_the_reload_brings_removes_itself()
+    {
+        using var ads = new AdsGame(AdsProviderType.Mediation);
+        var controller = MobileAdsController.Instance;
+
+        ads.Game.World.LoadSceneAlone(0);
+        ads.Game.RunFrames(3);
+        ads.Screen.WaitForSplash();
+
+        var controllers = new List<MobileAdsController>();
+        ads.Game.World.FindComponents(controllers);
+        Assert.Same(controller, Assert.Single(controllers));
+        Assert.Same(controller, MobileAdsController.Instance);
+        var appOpen = new List<AppOpenAdsController>();
+        ads.Game.World.FindComponents(appOpen);
+        Assert.Single(appOpen);
+        Assert.True(ads.Overlay.Banner.ActiveSelf);
+        ads.WaitForRewardedVideo();
+        var cash = ads.Model.Cash;
+        ads.AdsManager.ShowRewarded();
+        ads.WatchAndClose(AdsMediation.RewardedDuration + 0.2);
+        Assert.Equal(cash + MobileAdsController.RewardedCash, ads.Model.Cash);
+    }
+
+    [Fact]
+    public void A_screens_own_interstitial_shows_only_once_the_screen_has_closed_and_none_covers_a_room_style_choice()
+    {
+        using var ads = new AdsGame(AdsProviderType.Mediation, files: AdsGame.PlayedFor(3000));
+        ads.OpenShop();
+        ads.Game.RunFrames(2);
+        Assert.Null(ads.Package.Card);
+        Assert.NotSame(ads.Package.Creatives[0], ads.Package.BannerCreative);
+        Assert.Equal(ScreenInterstitial.Shop, ads.Package.Creatives[0].Topic);
+
+        ads.Screen.Click(ads.Shop.CloseBtn);
+        ads.Game.RunFrames(1);
+        Assert.Equal(AdFormat.Interstitial, ads.Package.Card?.Format);
+        Assert.Same(ads.Package.Creatives[0], ads.Package.BannerCreative);
+
+        ads.Game.RunSeconds(AdsMediation.InterstitialCloseDelay);
+        ads.Package.Close();
+        ads.Game.RunSeconds(AdsMediation.InterstitialGap);
+        ads.Game.Context.Get<HudManager>().ShowAdditional<RoomUpgradeHudMediator>(ads.Game.Hub.Rooms[0]);
+        ads.Game.Hub.FireTryShowInterstitial();
+        ads.Game.RunFrames(2);
+        Assert.Null(ads.Package.Card);
+        ads.Game.Context.Get<HudManager>().HideAdditional<RoomUpgradeHudMediator>();
+        ads.Game.RunFrames(1);
+        Assert.Equal(AdFormat.Interstitial, ads.Package.Card?.Format);
+    }
+
+    [Fact]
     public void A_card_on_screen_takes_every_press_so_the_game_under_it_does_not_react()
     {
         using var ads = new AdsGame(AdsProviderType.Mediation);
