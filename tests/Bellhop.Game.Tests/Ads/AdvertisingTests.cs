@@ -1,5 +1,6 @@
 using Bellhop.Engine.Diagnostics;
 using Bellhop.Engine.Platform.Ads;
+using Bellhop.Engine.Storage;
 using global::Game.Ads;
 using global::Game.Config;
 using global::Game.Managers;
@@ -58,6 +59,35 @@ public class AdvertisingTests
         Assert.True(product.Button.Interactable);
         Assert.Null(ads.Package.Card);
         Assert.True(ads.Package.IsBannerShown);
+    }
+
+    [Fact]
+    public void Starting_the_game_again_brings_the_next_video_no_sooner_than_playing_on_would()
+    {
+        var store = new MemoryPreferences();
+        var files = new MemoryDataFiles();
+        DateTimeOffset closedAt;
+        using (var ads = new AdsGame(AdsProviderType.Mediation, store, files: files))
+        {
+            ads.OpenShop();
+            ads.WaitForRewardedVideo();
+            ads.Screen.Click(ads.Product("cash_small").Button);
+            ads.WatchAndClose(AdsMediation.RewardedDuration + 0.2);
+            closedAt = ads.Game.Dates.GetUtcNow();
+            ads.Game.World.Quit();
+        }
+
+        using (var again = new AdsGame(AdsProviderType.Mediation, store, start: closedAt.AddSeconds(10), files: files))
+        {
+            var cash = again.Model.Cash;
+            Assert.InRange(again.Package.RewardedLoadsIn, AdsMediation.RewardedReloadAfterWatched - 11, AdsMediation.RewardedReloadAfterWatched - 9);
+            again.OpenShop();
+            again.Screen.Click(again.Product("cash_large").Button);
+            again.Game.RunFrames(1);
+
+            Assert.Equal(AdFormat.NoFill, again.Package.Card?.Format);
+            Assert.Equal((cash, 1), (again.Model.Cash, again.WatchedAds));
+        }
     }
 
     [Fact]
