@@ -68,9 +68,9 @@ internal static class HotelsHudBuilder
         Label(mark, "Top", "YOU ARE", 38f, GoldDeep, TextAlignment.Top, margin: 20f);
         Label(mark, "Bottom", "HERE", 50f, GoldDeep, TextAlignment.Bottom, margin: 16f);
 
-        var locked = Box(slot, "Locked", Right, new Vector2(250f, 200f), new Vector2(-16f, 0f));
-        Sprite(Box(locked, "Lock", Top, new Vector2(70f, 70f), new Vector2(0f, 8f)), "LockIcon");
-        var lockText = Label(Box(locked, "Text", Top, new Vector2(250f, 110f), new Vector2(0f, 84f)), "Text", "", 28f, Muted);
+        var locked = Box(slot, "Locked", Right, new Vector2(210f, 210f), new Vector2(-20f, 0f));
+        Sprite(Box(locked, "Lock", Top, new Vector2(64f, 64f), new Vector2(0f, 4f)), "LockIcon");
+        var lockText = Label(Box(locked, "Text", Top, new Vector2(210f, 136f), new Vector2(0f, 72f)), "Text", "", 27f, Muted);
         lockText.Wrap = true;
         locked.SetActive(false);
 
