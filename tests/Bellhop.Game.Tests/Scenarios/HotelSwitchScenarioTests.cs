@@ -123,7 +123,7 @@ public sealed class HotelSwitchScenarioTests
             slot.YouAreHereHolder.ActiveSelf ? 'H' : slot.Button.SceneObject.ActiveSelf ? 'G' : slot.LockHolder.ActiveSelf ? 'L' : '?'));
 
         Assert.Equal(expected, shown);
-        Assert.True(game.Preferences.GetInt(GameModel.kHotelVisited + current) == 1);
+        Assert.True(game.Preferences.GetInt(HotelVisits.kHotelVisited + current) == 1);
     }
 
     [Fact]

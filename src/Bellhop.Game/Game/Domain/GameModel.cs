@@ -37,9 +37,6 @@ public sealed class GameModel : Observable
     public const string kHotelProgressInFlight = "HotelProgressInFlight";
     public const string kHotelLvlRewardsDue = "HotelLvlRewardsDue";
 
-    // Set when a hotel is first played, so the hotel list keeps it open.
-    public const string kHotelVisited = "HotelVisited";
-
     // The observable base has public read-only state of its own that does not belong in the saved text.
     private static readonly JsonSerializerOptions JsonOptions = new() { IgnoreReadOnlyProperties = true };
 
@@ -125,19 +122,6 @@ public sealed class GameModel : Observable
         var store = SaveServices.Preferences;
         store.DeleteKey(kModel);
         store.Save();
-    }
-
-    /// <summary>Whether the hotel was ever played; saves from before the mark count a hotel with saved progress.</summary>
-    public bool LoadHotelVisited(int hotel)
-    {
-        var store = SaveServices.Preferences;
-        return store.GetInt(_keys.Hotel(kHotelVisited, hotel)) == 1 || store.HasKey(_keys.Hotel(kHotelProgress, hotel));
-    }
-
-    /// <summary>Marks the current hotel as played.</summary>
-    public void SaveHotelVisited()
-    {
-        if (SaveServices.Preferences.GetInt(HotelKey(kHotelVisited)) != 1) SaveInt(HotelKey(kHotelVisited), 1);
     }
 
     public int LoadLvl() => LoadAtLeast(HotelKey(kHotelLvl), 1, 1);

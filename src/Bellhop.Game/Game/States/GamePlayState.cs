@@ -2,6 +2,7 @@ using System.Numerics;
 using Bellhop.Engine.Scene;
 using Game.Ads;
 using Game.Config;
+using Game.Domain;
 using Game.Level;
 using Game.Level.Core;
 using Game.Level.Player;
@@ -47,7 +48,7 @@ public sealed class GamePlayState : GameState
         _gameManager = new GameManager(_config);
         MobileAdsController.Instance.SetGameManager(_gameManager);
         _context.Install(_gameManager);
-        _gameManager.Model.SaveHotelVisited();
+        HotelVisits.Save(_gameManager.Model.Hotel);
 
         var playerConfig = PlayerModel.SelectConfig(_config, _gameManager.Model.Player);
         var playerModel = new PlayerModel(playerConfig, _config, _gameManager);

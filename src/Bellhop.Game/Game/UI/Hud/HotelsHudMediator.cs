@@ -76,7 +76,7 @@ public sealed class HotelsHudMediator : Mediator<HotelsHudView>
     public bool IsUnlocked(int hotel)
     {
         var model = _gameManager.Model;
-        return hotel <= 1 || hotel == model.Hotel || model.LoadHotelVisited(hotel)
+        return hotel <= 1 || hotel == model.Hotel || HotelVisits.Load(hotel)
             || model.LoadPlaceIsPurchased(GameModel.GenerateEntityID(hotel - 1, EntityType.Elevator, hotel));
     }
 
