@@ -204,6 +204,24 @@ public class AdvertisingTests
     }
 
     [Fact]
+    public void The_banner_hides_under_the_rate_dialog_and_comes_back_once_it_is_answered()
+    {
+        using var ads = new AdsGame(AdsProviderType.Mediation);
+        ads.Screen.WaitForSplash();
+        Assert.True(ads.Overlay.Banner.ActiveSelf);
+        var rate = ads.Game.World.Platform.RatePopup;
+        for (var start = 0; start < Bellhop.Engine.Platform.Rating.RatePopup.StartsBeforeAsking && !rate.IsShowing; start++) rate.ShowRatePopup();
+        Assert.True(rate.IsShowing);
+
+        ads.Game.RunFrames(2);
+        Assert.False(ads.Overlay.Banner.ActiveSelf);
+        rate.Answer();
+        ads.Game.RunFrames(2);
+
+        Assert.True(ads.Overlay.Banner.ActiveSelf);
+    }
+
+    [Fact]
     public void A_card_on_screen_takes_every_press_so_the_game_under_it_does_not_react()
     {
         using var ads = new AdsGame(AdsProviderType.Mediation);
