@@ -7,7 +7,7 @@ namespace Game.Modules.UtilityModule;
 
 /// <summary>
 /// Every frame each carried item moves most of the way to its carrier's holder: a loader's one item, and each item of
-/// the player's stack to its own slot. Items in flight are moved only by their flight.
+/// the player's stack to its own slot. Items in flight, also those already on the stack, are moved only by their flight.
 /// </summary>
 public sealed class CarriedItemMotion
 {
@@ -35,7 +35,11 @@ public sealed class CarriedItemMotion
         var player = _gameManager.Player;
         _stack.Clear();
         _stack.AddRange(player.Model.Inventories);
-        for (var i = 0; i < _stack.Count; i++) Follow(_stack[i], player.GetInventoryPosition(i));
+        for (var i = 0; i < _stack.Count; i++)
+        {
+            if (!_stack[i].IsFlying) Follow(_stack[i], player.GetInventoryPosition(i));
+        }
+
         _stack.Clear();
     }
 

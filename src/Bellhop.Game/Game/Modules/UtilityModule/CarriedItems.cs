@@ -6,8 +6,8 @@ using Injection;
 namespace Game.Modules.UtilityModule;
 
 /// <summary>
-/// Every carried item alive in a level: made at the supply point from the pool of its kind, given back to the pool
-/// when it is removed, and the drop spot each item flying into one will refill.
+/// Every carried item alive in a level: made at the supply point from the pool of its kind, and given back to the pool
+/// when it is removed.
 /// </summary>
 public sealed class CarriedItems : IDisposable
 {
@@ -18,7 +18,6 @@ public sealed class CarriedItems : IDisposable
     private readonly UtilityController _utility;
     private readonly Context _context;
     private readonly List<InventoryController> _inventories = [];
-    private readonly Dictionary<InventoryController, ItemController> _inventoryItemMap = [];
     private readonly Action<InventoryController> _removeInventory;
 
     public CarriedItems(UtilityModuleView view, UtilityController utility, Context context)
@@ -49,15 +48,14 @@ public sealed class CarriedItems : IDisposable
         return item;
     }
 
-    /// <summary>Notes the drop spot the item is flying into, for <see cref="Deliver"/> on landing.</summary>
-    public void FlyingInto(InventoryController item, ItemController spot) => _inventoryItemMap[item] = spot;
-
-    /// <summary>The same for a loader's delivery and the player's: the item goes, and the spot's owner refills it.</summary>
-    public void Deliver(InventoryController item)
+    /// <summary>
+    /// The same for a loader's delivery and the player's, as the item is launched into the spot: its owner refills it
+    /// then, so a second stop or a loader arriving during the flight finds it stocked and gives nothing more. The
+    /// flight only shows the hand-over; the item is removed when it lands.
+    /// </summary>
+    public static void Deliver(ItemController spot)
     {
-        _inventoryItemMap.Remove(item, out var spot);
-        item.FireRemove();
-        spot!.Model.Duration = 0f;
+        spot.Model.Duration = 0f;
         spot.Model.SetChanged();
         spot.FireItemFinished();
     }

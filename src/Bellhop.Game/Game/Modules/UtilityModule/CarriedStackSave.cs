@@ -1,3 +1,4 @@
+using Game.Level.Entity.Item;
 using Game.Level.Inventory;
 using Game.Managers;
 using Logger;
@@ -37,22 +38,44 @@ public sealed class CarriedStackSave
         game.Save();
     }
 
-    // Saved types beyond the character's capacity are skipped here and stay saved. So does a saved type this hotel
-    // cannot make (a damaged save, or a supply its store room lacks): the level starts without it, with a warning.
+    /// <summary>
+    /// Drops one saved entry of the kind in the same save that refills the spot (the owner's refill saves the model
+    /// staged here along with its own change), so at no moment is the item in neither place.
+    /// </summary>
+    public void HandedOver(InventoryType type, ItemController spot)
+    {
+        var game = _gameManager.Model;
+        game.InventoryTypes.Remove(type);
+        game.Stage();
+        CarriedItems.Deliver(spot);
+        game.Save();
+    }
+
+    // Saved types beyond the character's capacity are skipped here and stay saved. A saved type this hotel cannot make
+    // (a damaged save, or a supply its store room lacks) is dropped from the save with a warning: kept, it could never
+    // be thrown away and would hold the player in the carrying pose with nothing in hand.
     public void CreatePlayerInventories()
     {
         var model = _gameManager.Player.Model;
-        foreach (var type in _gameManager.Model.InventoryTypes)
+        var game = _gameManager.Model;
+        var saved = game.InventoryTypes;
+        var dropped = false;
+        for (var i = 0; i < saved.Count;)
         {
-            if (!model.HasInventorySpace()) break;
+            var type = saved[i];
             if (!_items.CanMake(type))
             {
-                Log.Warning("Carried item of kind " + type + " cannot be made in this hotel; left out of the stack");
+                Log.Warning("Carried item of kind " + type + " cannot be made in this hotel; dropped from the saved stack");
+                saved.RemoveAt(i);
+                dropped = true;
                 continue;
             }
 
-            model.Inventories.Add(_items.GetInventory(type));
+            if (model.HasInventorySpace()) model.Inventories.Add(_items.GetInventory(type));
+            i++;
         }
+
+        if (dropped) game.Save();
     }
 
     /// <summary>The staff screen opens when true and closes when false.</summary>
@@ -62,7 +85,8 @@ public sealed class CarriedStackSave
         else CreatePlayerInventories();
     }
 
-    // The saved kinds stay as they are, so closing the screen brings the items back.
+    // The saved kinds stay as they are, so closing the screen brings the items back. An item still flying into the
+    // hands is on the stack and saved already, so it goes with the others and comes back once.
     private void DestroyPlayerInventories()
     {
         var stack = _gameManager.Player.Model.Inventories;

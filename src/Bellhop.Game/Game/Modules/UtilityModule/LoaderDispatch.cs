@@ -182,7 +182,7 @@ public sealed class LoaderDispatch : IDisposable
         }
         else
         {
-            _items.FlyingInto(item!, spot);
+            CarriedItems.Deliver(spot);
             item!.ON_FLY_END += _onStaffDeliveredInventory;
             item.Fly(spot.View.AimPosition, CarriedItems.FlyTime);
             staff.Inventories -= 1;
@@ -202,6 +202,6 @@ public sealed class LoaderDispatch : IDisposable
     private void OnStaffDeliveredInventory(InventoryController item)
     {
         item.ON_FLY_END -= _onStaffDeliveredInventory;
-        _items.Deliver(item);
+        item.FireRemove();
     }
 }

@@ -9,7 +9,9 @@ namespace Game.Modules.UtilityModule;
 
 /// <summary>
 /// The player's carried stack at work: one item taken per stop at a take spot, the top one thrown away per stop at
-/// the bin, and the lowest item a cabin or machine takes handed over to it.
+/// the bin, and the lowest item a cabin or machine takes handed over to it. Every change counts from the moment the
+/// item is launched, in the stack and in the save alike: an item flying into the hands is already carried, one
+/// flying away is gone. So quick stops never take past the capacity, and a kill mid-flight loses nothing.
 /// </summary>
 public sealed class PlayerStack
 {
@@ -47,6 +49,8 @@ public sealed class PlayerStack
         {
             var count = model.Inventories.Count;
             var item = _items.GetInventory(spot.Inventory);
+            model.Inventories.Add(item);
+            _save.Added(item.Type);
             player.View.UpdateCurrentAnimation(count + 1);
             item.ON_FLY_END += _onPlayerGetInventory;
             item.Fly(player.GetInventoryPosition(count), CarriedItems.FlyTime);
@@ -55,6 +59,7 @@ public sealed class PlayerStack
         {
             var stack = model.Inventories;
             var item = stack[^1];
+            item.ON_FLY_END -= _onPlayerGetInventory;
             _save.Removed(item.Type);
             stack.RemoveAt(stack.Count - 1);
             player.View.UpdateCurrentAnimation(_save.Count);
@@ -73,9 +78,9 @@ public sealed class PlayerStack
         {
             var item = stack[i];
             if (item.Type != target) continue;
-            _save.Removed(item.Type);
+            item.ON_FLY_END -= _onPlayerGetInventory;
             stack.RemoveAt(i);
-            _items.FlyingInto(item, spot);
+            _save.HandedOver(item.Type, spot);
             player.View.UpdateCurrentAnimation(_save.Count);
             item.ON_FLY_END += _onPlayerDeliveredInventory;
             item.Fly(spot.View.AimPosition, CarriedItems.FlyTime);
@@ -102,12 +107,11 @@ public sealed class PlayerStack
         return result;
     }
 
+    // Already on the stack and saved since its launch; from now on it follows its slot.
     private void OnPlayerGetInventory(InventoryController item)
     {
         item.ON_FLY_END -= _onPlayerGetInventory;
         item.Idle();
-        _save.Added(item.Type);
-        _gameManager.Player.Model.Inventories.Add(item);
     }
 
     private void OnDisposeInventory(InventoryController item)
@@ -119,6 +123,6 @@ public sealed class PlayerStack
     private void OnPlayerDeliveredInventory(InventoryController item)
     {
         item.ON_FLY_END -= _onPlayerDeliveredInventory;
-        _items.Deliver(item);
+        item.FireRemove();
     }
 }
