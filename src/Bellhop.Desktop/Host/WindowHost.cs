@@ -20,9 +20,6 @@ public sealed class WindowHost
 {
     public const string Title = "Bellhop";
 
-    // A longer frame (a dragged window, a debugger) is simulated as this long, so nothing jumps across the hotel.
-    public const float MaxFrameSeconds = 0.1f;
-
     private readonly LaunchOptions _options;
     private readonly HostSession _session;
     private readonly World _world;
@@ -159,7 +156,7 @@ public sealed class WindowHost
             if (_bot is null && !_quitPrompt.IsOpen) _input.Poll(_world, width, height);
             if (_quitPrompt.IsOpen) _world.Input.SetAxes(0f, 0f);
             if (playing) _bot?.BeforeFrame();
-            if (!_minimized || _settings.RunInBackground) _world.Frame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            if (!_minimized || _settings.RunInBackground) _world.Frame(Math.Min(Raylib.GetFrameTime(), World.MaxFrameSeconds));
             _sound.Update(_world.Services.Sound);
             if (IsFullScreenKey()) Raylib.ToggleBorderlessWindowed();
             AnnounceOnce();
