@@ -22,6 +22,9 @@ public sealed class HotelsHudMediator : Mediator<HotelsHudView>
     private const string _lockedMessage = "OPEN THE ELEVATOR OF {0} FIRST";
 
     [Inject]
+    private HudManager _hudManager = null!;
+
+    [Inject]
     private GameConfig _config = null!;
 
     [Inject]
@@ -91,7 +94,7 @@ public sealed class HotelsHudMediator : Mediator<HotelsHudView>
             return;
         }
 
-        InternalHide();
+        _hudManager.Hide(this);
         var model = _gameManager.Model;
         model.Hotel = hotelSceneIndex;
         model.Save();
@@ -102,6 +105,6 @@ public sealed class HotelsHudMediator : Mediator<HotelsHudView>
     private void OnCloseButtonClick()
     {
         _gameManager.Player.SwitchToState(new PlayerPauseState());
-        InternalHide();
+        _hudManager.Hide(this);
     }
 }
