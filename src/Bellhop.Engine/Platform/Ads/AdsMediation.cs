@@ -239,6 +239,26 @@ public sealed class AdsMediation
         if (MayShowInterstitial) OpenInterstitial(closed);
     }
 
+    /// <summary>
+    /// Puts a card of <paramref name="format"/> up at once, outside every rule and reporting to nobody, so that a card
+    /// can be looked at alone; null takes it down again.
+    /// </summary>
+    public void ShowPreview(AdFormat? format)
+    {
+        Card = null;
+        switch (format)
+        {
+            case null:
+                return;
+            case AdFormat.NoFill:
+                Card = new AdCard(AdFormat.NoFill, NoFillCreative, _now(), 0f, null);
+                return;
+            default:
+                Open(format.Value, format == AdFormat.Rewarded ? RewardedDuration : format == AdFormat.Interstitial ? InterstitialCloseDelay : AppOpenCloseDelay, null);
+                return;
+        }
+    }
+
     /// <summary>Puts the clocks on disk, the seconds of play included; the game calls it when it may not come back.</summary>
     public void SaveClock() => _clock.Save();
 
