@@ -56,20 +56,48 @@ public class ContextTests
     }
 
     [Fact]
-    public void A_child_starts_from_a_snapshot_of_its_parent_and_the_two_stay_apart()
+    public void A_child_looks_through_to_its_parent_and_keeps_its_own_objects_to_itself()
     {
         var root = new Context();
         var early = new Context(root);
         var config = new Config();
         root.Install(config);
         var late = new Context(root);
-        late.Install(new Service());
+        var rootService = new Service();
+        root.Install(rootService);
+        var childService = new Service();
+        late.Install(childService);
 
-        Assert.Throws<KeyNotFoundException>(() => early.Get<Config>());
+        Assert.Same(config, early.Get<Config>());
         Assert.Same(config, late.Get<Config>());
-        Assert.Throws<KeyNotFoundException>(() => root.Get<Service>());
+        Assert.Same(childService, late.Get<Service>());
+        Assert.Same(rootService, root.Get<Service>());
+        Assert.Same(rootService, early.Get<Service>());
         Assert.Same(late, late.Get<Context>());
         Assert.Same(root, root.Get<Context>());
+
+        late.Uninstall(childService);
+        Assert.Same(rootService, late.Get<Service>());
+
+        root.Uninstall(config);
+        Assert.Throws<KeyNotFoundException>(() => early.Get<Config>());
+    }
+
+    [Fact]
+    public void Disposing_a_child_disposes_only_what_was_installed_in_it()
+    {
+        var root = new Context();
+        var rootOwned = new Disposable();
+        root.Install(rootOwned);
+        var child = new Context(root);
+        var childOwned = new Disposable();
+        child.Install(childOwned);
+
+        child.Dispose();
+
+        Assert.Equal(1, childOwned.DisposeCount);
+        Assert.Equal(0, rootOwned.DisposeCount);
+        Assert.Same(rootOwned, child.Get<Disposable>());
     }
 
     [Fact]
