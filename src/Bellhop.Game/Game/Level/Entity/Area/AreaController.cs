@@ -25,12 +25,7 @@ public sealed class AreaController : IDisposable
         ArgumentNullException.ThrowIfNull(context);
         _view = view;
 
-        var areaContext = new Context(context);
-        areaContext.Install(this);
-        var injector = new Injector(areaContext);
-        areaContext.Install(injector);
-        _stateManager = new StateManager<AreaState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<AreaState>.ForController(this, context);
 
         var gameModel = context.Get<GameManager>().Model;
         var config = context.Get<GameConfig>();

@@ -30,12 +30,7 @@ public sealed class CleanerController : EntityController, IDisposable
         _unitView = view.UnitView;
         InitialPosition = _unitView.Position;
 
-        var cleanerContext = new Context(context);
-        cleanerContext.Install(this);
-        var injector = new Injector(cleanerContext);
-        cleanerContext.Install(injector);
-        _stateManager = new StateManager<CleanerState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<CleanerState>.ForController(this, context);
 
         var gameModel = context.Get<GameManager>().Model;
         var config = context.Get<GameConfig>();

@@ -28,12 +28,7 @@ public sealed class ElevatorController : IDisposable
         ArgumentNullException.ThrowIfNull(context);
         _view = view;
 
-        var elevatorContext = new Context(context);
-        elevatorContext.Install(this);
-        var injector = new Injector(elevatorContext);
-        elevatorContext.Install(injector);
-        _stateManager = new StateManager<ElevatorState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<ElevatorState>.ForController(this, context);
 
         var gameModel = context.Get<GameManager>().Model;
         var config = context.Get<GameConfig>();

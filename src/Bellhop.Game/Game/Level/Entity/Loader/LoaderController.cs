@@ -33,12 +33,7 @@ public sealed class LoaderController : StaffController
         _unitView = view.UnitView;
         _initialPosition = _unitView.Position;
 
-        var loaderContext = new Context(context);
-        loaderContext.Install(this);
-        var injector = new Injector(loaderContext);
-        loaderContext.Install(injector);
-        _stateManager = new StateManager<LoaderState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<LoaderState>.ForController(this, context);
 
         var gameModel = context.Get<GameManager>().Model;
         var config = context.Get<GameConfig>();

@@ -30,12 +30,7 @@ public sealed class ReceptionController : EntityController, IDisposable
         ArgumentNullException.ThrowIfNull(context);
         _view = view;
 
-        var receptionContext = new Context(context);
-        receptionContext.Install(this);
-        var injector = new Injector(receptionContext);
-        receptionContext.Install(injector);
-        _stateManager = new StateManager<ReceptionState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<ReceptionState>.ForController(this, context);
 
         var gameModel = context.Get<GameManager>().Model;
         var config = context.Get<GameConfig>();

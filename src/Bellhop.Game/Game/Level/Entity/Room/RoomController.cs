@@ -32,12 +32,7 @@ public sealed class RoomController : EntityController, IDisposable
         _view = view;
         CameraAngleSign = view.CameraAngleSign;
 
-        var roomContext = new Context(context);
-        roomContext.Install(this);
-        var injector = new Injector(roomContext);
-        roomContext.Install(injector);
-        _stateManager = new StateManager<RoomState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<RoomState>.ForController(this, context);
 
         _gameManager = context.Get<GameManager>();
         var gameModel = _gameManager.Model;

@@ -38,12 +38,7 @@ public sealed class ToiletController : EntityController, IDisposable
         _onUnitLeftToiletCabine = OnUnitLeftToiletCabine;
         _onToiletPaperDelivered = OnToiletPaperDelivered;
 
-        var toiletContext = new Context(context);
-        toiletContext.Install(this);
-        var injector = new Injector(toiletContext);
-        toiletContext.Install(injector);
-        _stateManager = new StateManager<ToiletState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<ToiletState>.ForController(this, context);
 
         _gameManager = context.Get<GameManager>();
         _config = context.Get<GameConfig>();

@@ -25,12 +25,7 @@ public sealed class UtilityController : EntityController, IDisposable
         _view = view;
         CameraAngleSign = view.Sign;
 
-        var utilityContext = new Context(context);
-        utilityContext.Install(this);
-        var injector = new Injector(utilityContext);
-        utilityContext.Install(injector);
-        _stateManager = new StateManager<UtilityState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<UtilityState>.ForController(this, context);
         var gameManager = context.Get<GameManager>();
 
         var id = GameModel.GenerateEntityID(gameManager.Model.Hotel, view.Type, 0);
