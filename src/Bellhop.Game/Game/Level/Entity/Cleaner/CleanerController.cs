@@ -5,6 +5,7 @@ using Game.Config;
 using Game.Domain;
 using Game.Level.Entity.Cleaner.States;
 using Game.Level.Entity.Item;
+using Game.Level.Entity.Offers;
 using Game.Managers;
 using Injection;
 
@@ -14,7 +15,7 @@ namespace Game.Level.Entity.Cleaner;
 /// A cleaner bound to one area. It loads its saved purchase and level, binds its price tag, makes its buy and upgrade
 /// spot and chooses its first state; once bought it cleans the used rooms of its area by itself.
 /// </summary>
-public sealed class CleanerController : EntityController, IDisposable
+public sealed class CleanerController : EntityController, IHiredStaff, IDisposable
 {
     private readonly CleanerModel _model;
     private readonly CleanerView _view;
@@ -60,10 +61,18 @@ public sealed class CleanerController : EntityController, IDisposable
 
     public ItemController ItemBuyUpdate => _itemBuyUpdate;
 
+    public EntityHudView HudView => _view.HudView;
+
+    public Transform UnitTransform => _unitView.Transform;
+
+    EntityModel IHiredStaff.Model => _model;
+
     /// <summary>Where the cleaner stands at its post between jobs.</summary>
     public Vector3 InitialPosition { get; set; }
 
     public override Transform Transform => _view.Transform;
+
+    public void PlayUnitParticles() => _unitView.PlayUnitParticles();
 
     public void SwitchToState(CleanerState state) => _stateManager.SwitchToState(state);
 

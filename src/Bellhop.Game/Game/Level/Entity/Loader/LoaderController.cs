@@ -4,6 +4,7 @@ using Core;
 using Game.Config;
 using Game.Domain;
 using Game.Level.Entity.Item;
+using Game.Level.Entity.Offers;
 using Game.Level.Entity.Loader.States;
 using Game.Level.Inventory;
 using Game.Level.Player;
@@ -16,7 +17,7 @@ namespace Game.Level.Entity.Loader;
 /// A hired hand for one supply type: bought and upgraded on its spot, then walked by the utility module between the
 /// supply point, the places that wait for supplies and its post.
 /// </summary>
-public sealed class LoaderController : StaffController
+public sealed class LoaderController : StaffController, IHiredStaff
 {
     private readonly LoaderModel _model;
     private readonly LoaderView _view;
@@ -58,6 +59,12 @@ public sealed class LoaderController : StaffController
 
     public ItemController ItemBuyUpdate => _itemBuyUpdate;
 
+    public EntityHudView HudView => _view.HudView;
+
+    public Transform UnitTransform => _unitView.Transform;
+
+    EntityModel IHiredStaff.Model => _model;
+
     /// <summary>Its post, where it waits and goes home to.</summary>
     public Vector3 InitialPosition => _initialPosition;
 
@@ -67,6 +74,8 @@ public sealed class LoaderController : StaffController
 
     /// <summary>Loaders serve every area; the model's area only decides when the loader is for hire.</summary>
     public override int Area => -1;
+
+    public void PlayUnitParticles() => _unitView.PlayUnitParticles();
 
     public override void InitializeStaff() => _stateManager.SwitchToState(new LoaderInitializeState());
 

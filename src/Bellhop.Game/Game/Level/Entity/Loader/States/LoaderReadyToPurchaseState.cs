@@ -1,4 +1,4 @@
-using Game.Level.Entity.Item;
+using Game.Level.Entity.Offers;
 using Game.Level.Player.States;
 
 namespace Game.Level.Entity.Loader.States;
@@ -6,32 +6,26 @@ namespace Game.Level.Entity.Loader.States;
 /// <summary>The loader is for hire: its tag shows the price, paid by standing on its spot, and the loader itself is not there yet.</summary>
 public sealed class LoaderReadyToPurchaseState : LoaderState
 {
+    private readonly PurchaseOffer _offer;
+
+    public LoaderReadyToPurchaseState()
+    {
+        _offer = new PurchaseOffer(OnBought);
+    }
+
     public override void Initialize()
     {
-        var item = _loader.ItemBuyUpdate;
-        item.Model.Duration = 1f;
-        var hud = _loader.View.HudView;
-        hud.SceneObject.SetActive(true);
-        hud.ReadyToPuchase();
-        _loader.UnitView.SceneObject.SetActive(false);
-        item.PLAYER_ON_ITEM += PlayerOnItem;
-        _gameManager.AddItem(item);
+        _loader.UnitView.Hide();
+        _offer.Open(_gameManager, _loader.Model, _loader.ItemBuyUpdate, _loader.HudView);
     }
 
-    public override void Dispose()
-    {
-        var item = _loader.ItemBuyUpdate;
-        item.PLAYER_ON_ITEM -= PlayerOnItem;
-        _gameManager.RemoveItem(item);
-    }
+    public override void Dispose() => _offer.Close();
 
-    private void PlayerOnItem(ItemController item)
+    private void OnBought()
     {
-        if (!StandingPayment.PayPurchase(_gameManager, _loader.Model, item, _loader.View.HudView.Transform.Position)) return;
-
-        _loader.UnitView.SceneObject.SetActive(true);
-        _loader.UnitView.PlayUnitParticles();
-        FocusCamera();
+        _loader.UnitView.Unhide();
+        _loader.PlayUnitParticles();
+        StaffUpgrade.FocusCamera(_gameView, _loader);
         _loader.Idle();
         _loader.FireStaffPurchased();
         _gameManager.Player.SwitchToState(new PlayerPauseState());

@@ -1,4 +1,4 @@
-using Game.Level.Entity.Item;
+using Game.Level.Entity.Offers;
 using Game.Level.Player.States;
 using Game.Managers;
 using Game.UI;
@@ -12,43 +12,41 @@ public sealed class RoomReadyToPurchaseState : RoomState
     [Inject] private GameManager _gameManager = null!;
     [Inject] private GameView _gameView = null!;
 
+    private readonly PurchaseOffer _offer;
+    private readonly Action<int> _onLvlChanged;
+
+    public RoomReadyToPurchaseState()
+    {
+        _offer = new PurchaseOffer(OnBought);
+        _onLvlChanged = OnLvlChanged;
+    }
+
     public override void Initialize()
     {
-        var item = _room.ItemBuyUpdate;
-        item.Model.Duration = 1f;
-
         var view = _room.View;
-        view.HudView.IsActive = true;
-        view.HudView.ReadyToPuchase();
         view.MeshesHolder.SetActive(false);
         view.HideWallsPurchasedState();
-        view.UpdateWallsHiddenState(_gameManager.Model.LoadLvl());
-
-        item.PLAYER_ON_ITEM += PlayerOnItem;
-        _gameManager.AddItem(item);
-        _gameManager.LEVEL_CHANGED += OnLvlChanged;
+        OnLvlChanged(_gameManager.Model.LoadLvl());
+        _offer.Open(_gameManager, _room.Model, _room.ItemBuyUpdate, view.HudView);
+        _gameManager.LEVEL_CHANGED += _onLvlChanged;
     }
 
     public override void Dispose()
     {
-        _gameManager.LEVEL_CHANGED -= OnLvlChanged;
-        _room.ItemBuyUpdate.PLAYER_ON_ITEM -= PlayerOnItem;
-        _gameManager.RemoveItem(_room.ItemBuyUpdate);
+        _gameManager.LEVEL_CHANGED -= _onLvlChanged;
+        _offer.Close();
     }
 
     private void OnLvlChanged(int lvl) => _room.View.UpdateWallsHiddenState(lvl);
 
-    private void PlayerOnItem(ItemController item)
+    private void OnBought()
     {
-        var model = _room.Model;
-        if (!StandingPayment.PayPurchase(_gameManager, model, item, _room.View.HudView.Transform.Position)) return;
-
         var camera = _gameView.CameraController;
         camera.SetTarget(_room.Transform);
         camera.ZoomIn(true);
 
         var player = _gameManager.Player;
-        _gameManager.FireAddGameProgress(player.View.Position, model.PurchaseProgressReward);
+        _gameManager.FireAddGameProgress(player.View.Position, _room.Model.PurchaseProgressReward);
 
         _room.SwitchToState(new RoomAvailableState());
         player.SwitchToState(new PlayerPauseState());

@@ -1,4 +1,4 @@
-using Game.Level.Entity.Item;
+using Game.Level.Entity.Offers;
 using Game.UI;
 using Injection;
 
@@ -9,42 +9,40 @@ public sealed class ToiletReadyToPurchaseState : ToiletState
 {
     [Inject] private GameView _gameView = null!;
 
+    private readonly PurchaseOffer _offer;
+    private readonly Action<int> _onLvlChanged;
+
+    public ToiletReadyToPurchaseState()
+    {
+        _offer = new PurchaseOffer(OnBought);
+        _onLvlChanged = OnLvlChanged;
+    }
+
     public override void Initialize()
     {
-        var item = _toilet.ItemBuyUpdate;
-        item.Model.Duration = 1f;
-
         var view = _toilet.View;
-        view.HudView.IsActive = true;
-        view.HudView.ReadyToPuchase();
         view.MeshesHolder.SetActive(false);
         view.HideWallsPurchasedState();
-        view.UpdateWallsHiddenState(_gameManager.Model.LoadLvl());
-
-        item.PLAYER_ON_ITEM += PlayerOnItem;
-        _gameManager.AddItem(item);
-        _gameManager.LEVEL_CHANGED += OnLvlChanged;
+        OnLvlChanged(_gameManager.Model.LoadLvl());
+        _offer.Open(_gameManager, _toilet.Model, _toilet.ItemBuyUpdate, view.HudView);
+        _gameManager.LEVEL_CHANGED += _onLvlChanged;
     }
 
     public override void Dispose()
     {
-        _gameManager.LEVEL_CHANGED -= OnLvlChanged;
-        _toilet.ItemBuyUpdate.PLAYER_ON_ITEM -= PlayerOnItem;
-        _gameManager.RemoveItem(_toilet.ItemBuyUpdate);
+        _gameManager.LEVEL_CHANGED -= _onLvlChanged;
+        _offer.Close();
     }
 
     private void OnLvlChanged(int lvl) => _toilet.View.UpdateWallsHiddenState(lvl);
 
     // The player is not paused: a toilet has no screen to show after its purchase.
-    private void PlayerOnItem(ItemController item)
+    private void OnBought()
     {
-        var model = _toilet.Model;
-        if (!StandingPayment.PayPurchase(_gameManager, model, item, _toilet.View.HudView.Transform.Position)) return;
-
         var camera = _gameView.CameraController;
         camera.SetTarget(_toilet.Transform);
         camera.ZoomIn(true);
-        _gameManager.FireAddGameProgress(_gameManager.Player.View.Position, model.PurchaseProgressReward);
+        _gameManager.FireAddGameProgress(_gameManager.Player.View.Position, _toilet.Model.PurchaseProgressReward);
         _toilet.SwitchToState(new ToiletPurchasedState());
         _gameManager.FireTryShowInterstitial();
     }
