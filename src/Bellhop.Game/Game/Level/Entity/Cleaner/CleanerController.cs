@@ -6,6 +6,7 @@ using Game.Domain;
 using Game.Level.Entity.Cleaner.States;
 using Game.Level.Entity.Item;
 using Game.Level.Entity.Offers;
+using Game.Level.Units;
 using Game.Managers;
 using Injection;
 
@@ -63,7 +64,7 @@ public sealed class CleanerController : EntityController, IHiredStaff, IDisposab
 
     public EntityHudView HudView => _view.HudView;
 
-    public Transform UnitTransform => _unitView.Transform;
+    UnitView IHiredStaff.Unit => _unitView;
 
     EntityModel IHiredStaff.Model => _model;
 

@@ -8,6 +8,7 @@ using Game.Level.Entity.Offers;
 using Game.Level.Entity.Loader.States;
 using Game.Level.Inventory;
 using Game.Level.Player;
+using Game.Level.Units;
 using Game.Managers;
 using Injection;
 
@@ -61,7 +62,7 @@ public sealed class LoaderController : StaffController, IHiredStaff
 
     public EntityHudView HudView => _view.HudView;
 
-    public Transform UnitTransform => _unitView.Transform;
+    UnitView IHiredStaff.Unit => _unitView;
 
     EntityModel IHiredStaff.Model => _model;
 

@@ -1,5 +1,5 @@
-using Bellhop.Engine.Scene;
 using Game.Level.Entity.Item;
+using Game.Level.Units;
 
 namespace Game.Level.Entity.Offers;
 
@@ -14,8 +14,8 @@ public interface IHiredStaff
     /// <summary>The spot on which the player hires and then upgrades the staff member.</summary>
     ItemController ItemBuyUpdate { get; }
 
-    /// <summary>The walking unit, which the camera shows after a hire or an upgrade.</summary>
-    Transform UnitTransform { get; }
+    /// <summary>The walking unit: hidden until hired, shown close up after a hire or an upgrade.</summary>
+    UnitView Unit { get; }
 
     void PlayUnitParticles();
 }

@@ -11,38 +11,33 @@ namespace Game.Level.Entity.Offers;
 /// </summary>
 public sealed class LevelLock
 {
-    private readonly Action<ItemController> _playerOnItem;
-    private GameManager _hub = null!;
-    private EntityModel _model = null!;
-    private ItemController _spot = null!;
+    private readonly OfferedSpot _offered;
 
     public LevelLock()
     {
-        _playerOnItem = PlayerOnItem;
+        _offered = new OfferedSpot(PlayerOnItem);
     }
 
     public void Open(GameManager hub, EntityModel model, ItemController spot, EntityHudView tag)
     {
-        _hub = hub;
-        _model = model;
-        _spot = spot;
         model.IsLocked = true;
         model.SetChanged();
         tag.Locked();
         hub.AddItem(spot);
-        spot.PLAYER_ON_ITEM += _playerOnItem;
+        _offered.Bind(hub, model, spot, tag);
     }
 
     public void Close()
     {
-        _hub.RemoveItem(_spot);
-        _spot.PLAYER_ON_ITEM -= _playerOnItem;
+        _offered.Register(false);
+        _offered.Unbind();
     }
 
     private void PlayerOnItem(ItemController item)
     {
-        _hub.FireNotificationNeedLvl(item.Transform.Position, _model.TargetPurchaseValue);
-        _hub.Player.SwitchToState(new PlayerPauseState());
-        _hub.AddItem(item);
+        var hub = _offered.Hub;
+        hub.FireNotificationNeedLvl(item.Transform.Position, _offered.Model.TargetPurchaseValue);
+        hub.Player.SwitchToState(new PlayerPauseState());
+        hub.AddItem(item);
     }
 }

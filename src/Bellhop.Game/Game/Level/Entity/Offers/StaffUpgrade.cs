@@ -5,8 +5,7 @@ using Game.UI;
 namespace Game.Level.Entity.Offers;
 
 /// <summary>
-/// The upgrade spot of a hired cleaner or loader, for more walking speed: offered while the hotel progress allows it;
-/// a finished upgrade bursts the unit's particles, shows it close up, pauses the player and offers an advertisement.
+/// The upgrade spot of a hired cleaner or loader, for more walking speed: offered while the hotel progress allows it.
 /// It does not interrupt the staff member's work; the new speed counts from its next walk.
 /// </summary>
 public sealed class StaffUpgrade
@@ -21,12 +20,20 @@ public sealed class StaffUpgrade
         _offer = new UpgradeOffer(OnUpgraded);
     }
 
-    /// <summary>The camera shows the unit close up, as after a hire or an upgrade.</summary>
-    public static void FocusCamera(GameView gameView, IHiredStaff staff)
+    /// <summary>
+    /// What follows a hire and an upgrade alike: the unit's particles burst, the camera shows it close up, the
+    /// player is paused and an advertisement may show. <paramref name="settle"/> puts the unit in its next state
+    /// once the camera has it.
+    /// </summary>
+    public static void Celebrate(IHiredStaff staff, GameManager hub, GameView gameView, Action? settle = null)
     {
+        staff.PlayUnitParticles();
         var camera = gameView.CameraController;
-        camera.SetTarget(staff.UnitTransform);
+        camera.SetTarget(staff.Unit.Transform);
         camera.ZoomIn(true);
+        settle?.Invoke();
+        hub.Player.SwitchToState(new PlayerPauseState());
+        hub.FireTryShowInterstitial();
     }
 
     public void Open(IHiredStaff staff, GameManager hub, GameView gameView)
@@ -39,11 +46,5 @@ public sealed class StaffUpgrade
 
     public void Close() => _offer.Close();
 
-    private void OnUpgraded()
-    {
-        _staff.PlayUnitParticles();
-        FocusCamera(_gameView, _staff);
-        _hub.Player.SwitchToState(new PlayerPauseState());
-        _hub.FireTryShowInterstitial();
-    }
+    private void OnUpgraded() => Celebrate(_staff, _hub, _gameView);
 }

@@ -11,65 +11,52 @@ namespace Game.Level.Entity.Offers;
 public sealed class UpgradeOffer
 {
     private readonly Action _upgraded;
-    private readonly Action<ItemController> _playerOnItem;
+    private readonly OfferedSpot _offered;
     private readonly Action<int> _checkIsUpdatable;
-    private GameManager _hub = null!;
-    private EntityModel _model = null!;
-    private ItemController _spot = null!;
-    private EntityHudView _tag = null!;
 
     /// <param name="upgraded">Called once the last of the price is paid and the new level is saved.</param>
     public UpgradeOffer(Action upgraded)
     {
         ArgumentNullException.ThrowIfNull(upgraded);
         _upgraded = upgraded;
-        _playerOnItem = PlayerOnItem;
+        _offered = new OfferedSpot(PlayerOnItem);
         _checkIsUpdatable = CheckIsUpdatable;
     }
 
     public void Open(GameManager hub, EntityModel model, ItemController spot, EntityHudView tag)
     {
-        _hub = hub;
-        _model = model;
-        _spot = spot;
-        _tag = tag;
         spot.Model.Duration = 1f;
         tag.ReadyToUpdate();
+        _offered.Bind(hub, model, spot, tag);
         CheckIsUpdatable(hub.Model.LoadProgress());
-        spot.PLAYER_ON_ITEM += _playerOnItem;
         hub.PROGRESS_CHANGED += _checkIsUpdatable;
     }
 
     /// <summary>Stops listening; the spot stays registered or not as the last check left it.</summary>
     public void Close()
     {
-        _spot.PLAYER_ON_ITEM -= _playerOnItem;
-        _hub.PROGRESS_CHANGED -= _checkIsUpdatable;
+        _offered.Unbind();
+        _offered.Hub.PROGRESS_CHANGED -= _checkIsUpdatable;
     }
 
     private void CheckIsUpdatable(int progress)
     {
-        var isUpdatable = !_model.IsMaxed && _model.TargetUpdateProgress <= progress;
-        _tag.IsActive = isUpdatable;
-        if (isUpdatable)
-        {
-            // A finished upgrade left the spot at 0; a spot on offer needs work left, or the player walking off a
-            // partly paid next upgrade would not put it back.
-            _spot.Model.Duration = 1f;
-            _hub.AddItem(_spot);
-        }
-        else
-        {
-            _hub.RemoveItem(_spot);
-        }
+        var model = _offered.Model;
+        var isUpdatable = !model.IsMaxed && model.TargetUpdateProgress <= progress;
+        _offered.Tag.IsActive = isUpdatable;
+        // A finished upgrade left the spot at 0; a spot on offer needs work left, or the player walking off a
+        // partly paid next upgrade would not put it back.
+        if (isUpdatable) _offered.Spot.Model.Duration = 1f;
+        _offered.Register(isUpdatable);
     }
 
     private void PlayerOnItem(ItemController item)
     {
-        if (!StandingPayment.PayUpdate(_hub, _model, item, _tag.Transform.Position)) return;
+        var hub = _offered.Hub;
+        if (!StandingPayment.PayUpdate(hub, _offered.Model, item, _offered.Tag.Transform.Position)) return;
 
-        CheckIsUpdatable(_hub.Model.LoadProgress());
+        CheckIsUpdatable(hub.Model.LoadProgress());
         _upgraded();
-        _model.SetChanged();
+        _offered.Model.SetChanged();
     }
 }
