@@ -1,15 +1,12 @@
 using System.Numerics;
 using Bellhop.Engine.Scene;
 using Core;
-using Game.Config;
-using Game.Domain;
 using Game.Level.Entity.Item;
 using Game.Level.Entity.Offers;
 using Game.Level.Entity.Loader.States;
 using Game.Level.Inventory;
 using Game.Level.Player;
 using Game.Level.Units;
-using Game.Managers;
 using Injection;
 
 namespace Game.Level.Entity.Loader;
@@ -37,19 +34,9 @@ public sealed class LoaderController : StaffController, IHiredStaff
 
         _stateManager = StateManager<LoaderState>.ForController(this, context);
 
-        var gameModel = context.Get<GameManager>().Model;
-        var config = context.Get<GameConfig>();
-        var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, view.Config.Number);
-        view.SceneObject.Name = id;
-        _model = new LoaderModel(id, gameModel.LoadPlaceLvl(id), view.Type, view.Config)
-        {
-            IsPurchased = gameModel.LoadPlaceIsPurchased(id),
-            Cash = gameModel.LoadPlaceCash(id),
-        };
-        view.HudView.Model = _model;
-
-        var buyView = view.ItemBuyUpdateView;
-        _itemBuyUpdate = new ItemController(buyView.Transform, config.BuyUpdateRadius, buyView.Type);
+        var setup = new EntitySetup(context);
+        _model = setup.Load(view, view.Config.Number, (id, lvl) => new LoaderModel(id, lvl, view.Type, view.Config));
+        _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
     }
 
     public LoaderView View => _view;

@@ -1,10 +1,8 @@
 using Bellhop.Engine.Scene;
 using Core;
-using Game.Domain;
 using Game.Level.Entity.Item;
 using Game.Level.Entity.Utility.States;
 using Game.Level.Inventory;
-using Game.Managers;
 using Injection;
 
 namespace Game.Level.Entity.Utility;
@@ -26,9 +24,7 @@ public sealed class UtilityController : EntityController, IDisposable
         CameraAngleSign = view.Sign;
 
         _stateManager = StateManager<UtilityState>.ForController(this, context);
-        var gameManager = context.Get<GameManager>();
-
-        var id = GameModel.GenerateEntityID(gameManager.Model.Hotel, view.Type, 0);
+        var id = new EntitySetup(context).IdOf(view, 0);
         view.SceneObject.Name = id;
         _model = new UtilityModel(id, 0, view.Type, view.Config);
 
