@@ -18,7 +18,6 @@ public sealed class CashController : IDisposable
     public CashController(CashView view, Vector3 startPosition, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         View = view;
         view.Transform.Position = startPosition;
 

@@ -19,7 +19,6 @@ public sealed class InventoryController : IDisposable
     public InventoryController(InventoryView view, InventoryType type, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         _type = type;
         _stateManager = StateManager<InventoryState>.ForController(this, context);

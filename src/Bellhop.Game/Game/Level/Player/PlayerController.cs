@@ -23,7 +23,6 @@ public sealed class PlayerController : StaffController
     public PlayerController(PlayerView view, PlayerModel model, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         SetModel(model);
         _stateManager = StateManager<PlayerState>.ForController(this, context);

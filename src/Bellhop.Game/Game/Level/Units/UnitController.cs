@@ -19,7 +19,6 @@ public sealed class UnitController : IDisposable
     public UnitController(UnitView view, int index, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         view.Index = index;
 

@@ -19,7 +19,6 @@ public sealed class AreaController : IDisposable
     public AreaController(AreaView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
 
         _stateManager = StateManager<AreaState>.ForController(this, context);

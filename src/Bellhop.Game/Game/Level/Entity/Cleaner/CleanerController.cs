@@ -24,7 +24,6 @@ public sealed class CleanerController : EntityController, IHiredStaff, IDisposab
     public CleanerController(CleanerView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         _unitView = view.UnitView;
         InitialPosition = _unitView.Position;

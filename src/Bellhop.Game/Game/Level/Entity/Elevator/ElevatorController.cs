@@ -22,7 +22,6 @@ public sealed class ElevatorController : IDisposable
     public ElevatorController(ElevatorView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
 
         _stateManager = StateManager<ElevatorState>.ForController(this, context);

@@ -27,7 +27,6 @@ public sealed class LoaderController : StaffController, IHiredStaff
     public LoaderController(LoaderView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         _unitView = view.UnitView;
         _initialPosition = _unitView.Position;

@@ -24,7 +24,6 @@ public sealed class ReceptionController : EntityController, IDisposable
     public ReceptionController(ReceptionView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
 
         _stateManager = StateManager<ReceptionState>.ForController(this, context);

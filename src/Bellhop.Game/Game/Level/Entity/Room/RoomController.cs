@@ -26,7 +26,6 @@ public sealed class RoomController : EntityController, IDisposable
     public RoomController(RoomView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         CameraAngleSign = view.CameraAngleSign;
 

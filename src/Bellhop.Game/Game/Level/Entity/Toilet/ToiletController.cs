@@ -31,7 +31,6 @@ public sealed class ToiletController : EntityController, IDisposable
     public ToiletController(ToiletView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         CameraAngleSign = view.CameraAngleSign;
         _onUnitLeftToiletCabine = OnUnitLeftToiletCabine;

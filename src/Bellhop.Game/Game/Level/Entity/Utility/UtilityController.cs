@@ -19,7 +19,6 @@ public sealed class UtilityController : EntityController, IDisposable
     public UtilityController(UtilityView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         CameraAngleSign = view.Sign;
 
