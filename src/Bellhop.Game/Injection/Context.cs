@@ -6,17 +6,20 @@ namespace Injection;
 /// </summary>
 public sealed class Context : IDisposable
 {
-    // A root holds every manager; a child only its controller and injector.
     private const int _rootCapacity = 100;
-    private const int _childCapacity = 4;
 
-    private readonly Dictionary<Type, object> _objectsMap;
     private readonly Context? _parent;
+
+    // A root holds every manager in a map; a child (one per controller, made for every customer) holds its
+    // controller and its injector in a short list searched in order.
+    private readonly Dictionary<Type, object>? _objectsMap;
+    private Entry[] _entries = [];
+    private int _count;
 
     public Context()
     {
         _objectsMap = new Dictionary<Type, object>(_rootCapacity);
-        _objectsMap[typeof(Context)] = this;
+        Set(typeof(Context), this);
     }
 
     /// <summary>
@@ -27,8 +30,8 @@ public sealed class Context : IDisposable
     {
         ArgumentNullException.ThrowIfNull(parent);
         _parent = parent;
-        _objectsMap = new Dictionary<Type, object>(_childCapacity);
-        _objectsMap[typeof(Context)] = this;
+        _entries = new Entry[3];
+        Set(typeof(Context), this);
     }
 
     /// <summary>Registers each object under its own run-time class (not its bases or interfaces).</summary>
@@ -38,7 +41,7 @@ public sealed class Context : IDisposable
         foreach (var obj in objects)
         {
             ArgumentNullException.ThrowIfNull(obj, nameof(objects));
-            _objectsMap[obj.GetType()] = obj;
+            Set(obj.GetType(), obj);
         }
     }
 
@@ -46,7 +49,7 @@ public sealed class Context : IDisposable
     public void Install(object obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        _objectsMap[obj.GetType()] = obj;
+        Set(obj.GetType(), obj);
     }
 
     public void InstallByType(object obj, Type type)
@@ -55,14 +58,14 @@ public sealed class Context : IDisposable
         ArgumentNullException.ThrowIfNull(type);
         if (!type.IsInstanceOfType(obj))
             throw new ArgumentException($"An object of type {obj.GetType().FullName} cannot be installed as {type.FullName}.", nameof(obj));
-        _objectsMap[type] = obj;
+        Set(type, obj);
     }
 
     /// <summary>Fills the injected fields of every object installed in this context with the injector found from here.</summary>
     public void ApplyInstall()
     {
         var injector = Get<Injector>();
-        foreach (var obj in _objectsMap.Values)
+        foreach (var obj in Registered())
             injector.Inject(obj);
     }
 
@@ -76,7 +79,7 @@ public sealed class Context : IDisposable
         foreach (var obj in objects)
         {
             ArgumentNullException.ThrowIfNull(obj, nameof(objects));
-            _objectsMap.Remove(obj.GetType());
+            Remove(obj.GetType());
         }
     }
 
@@ -94,7 +97,7 @@ public sealed class Context : IDisposable
     {
         for (var context = this; context is not null; context = context._parent)
         {
-            if (context._objectsMap.TryGetValue(type, out obj)) return true;
+            if (context.TryGetOwn(type, out obj)) return true;
         }
 
         obj = null;
@@ -108,12 +111,75 @@ public sealed class Context : IDisposable
     public void Dispose()
     {
         // A snapshot: disposing an object may uninstall things from this context.
-        var registered = _objectsMap.Values.ToArray();
+        var registered = Registered();
         foreach (var obj in registered)
         {
             if (!ReferenceEquals(obj, this) && obj is IDisposable disposable)
                 disposable.Dispose();
         }
-        _objectsMap.Clear();
+
+        _objectsMap?.Clear();
+        Array.Clear(_entries);
+        _count = 0;
     }
+
+    private bool TryGetOwn(Type type, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out object? obj)
+    {
+        if (_objectsMap is not null) return _objectsMap.TryGetValue(type, out obj);
+        for (var i = 0; i < _count; i++)
+        {
+            if (_entries[i].Type != type) continue;
+            obj = _entries[i].Object;
+            return true;
+        }
+
+        obj = null;
+        return false;
+    }
+
+    private void Set(Type type, object obj)
+    {
+        if (_objectsMap is not null)
+        {
+            _objectsMap[type] = obj;
+            return;
+        }
+
+        for (var i = 0; i < _count; i++)
+        {
+            if (_entries[i].Type != type) continue;
+            _entries[i] = new Entry(type, obj);
+            return;
+        }
+
+        if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
+        _entries[_count++] = new Entry(type, obj);
+    }
+
+    private void Remove(Type type)
+    {
+        if (_objectsMap is not null)
+        {
+            _objectsMap.Remove(type);
+            return;
+        }
+
+        for (var i = 0; i < _count; i++)
+        {
+            if (_entries[i].Type != type) continue;
+            _entries[i] = _entries[--_count];
+            _entries[_count] = default;
+            return;
+        }
+    }
+
+    private object[] Registered()
+    {
+        if (_objectsMap is not null) return _objectsMap.Values.ToArray();
+        var objects = new object[_count];
+        for (var i = 0; i < _count; i++) objects[i] = _entries[i].Object;
+        return objects;
+    }
+
+    private readonly record struct Entry(Type Type, object Object);
 }

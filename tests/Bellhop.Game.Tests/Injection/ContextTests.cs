@@ -84,6 +84,27 @@ public class ContextTests
     }
 
     [Fact]
+    public void A_child_holds_any_number_of_its_own_objects_and_a_second_of_a_class_replaces_the_first()
+    {
+        var child = new Context(new Context());
+        var first = new Service();
+        var second = new Service();
+        var derived = new DerivedService();
+        var config = new Config();
+        var disposable = new Disposable();
+
+        child.Install(first, derived, config, disposable);
+        child.Install(second);
+        child.Uninstall(derived);
+
+        Assert.Same(second, child.Get<Service>());
+        Assert.Same(config, child.Get<Config>());
+        Assert.Same(disposable, child.Get<Disposable>());
+        Assert.Same(child, child.Get<Context>());
+        Assert.Throws<KeyNotFoundException>(() => child.Get<DerivedService>());
+    }
+
+    [Fact]
     public void Disposing_a_child_disposes_only_what_was_installed_in_it()
     {
         var root = new Context();

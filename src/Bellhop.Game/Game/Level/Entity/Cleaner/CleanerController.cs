@@ -33,6 +33,7 @@ public sealed class CleanerController : EntityController, IHiredStaff, IDisposab
         var setup = new EntitySetup(context);
         _model = setup.Load(view, view.Config.Number, (id, lvl) => new CleanerModel(id, lvl, view.Type, view.Config));
         _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
+        Upgrade = new StaffUpgrade(this);
 
         SwitchToState(new CleanerInitializeState());
     }
@@ -46,6 +47,9 @@ public sealed class CleanerController : EntityController, IHiredStaff, IDisposab
     public ItemController ItemBuyUpdate => _itemBuyUpdate;
 
     public EntityHudView HudView => _view.HudView;
+
+    /// <summary>The upgrade spot, opened by whichever working state is current.</summary>
+    public StaffUpgrade Upgrade { get; }
 
     UnitView IHiredStaff.Unit => _unitView;
 

@@ -36,6 +36,7 @@ public sealed class LoaderController : StaffController, IHiredStaff
         var setup = new EntitySetup(context);
         _model = setup.Load(view, view.Config.Number, (id, lvl) => new LoaderModel(id, lvl, view.Type, view.Config));
         _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
+        Upgrade = new StaffUpgrade(this);
     }
 
     public LoaderView View => _view;
@@ -47,6 +48,9 @@ public sealed class LoaderController : StaffController, IHiredStaff
     public ItemController ItemBuyUpdate => _itemBuyUpdate;
 
     public EntityHudView HudView => _view.HudView;
+
+    /// <summary>The upgrade spot, opened by whichever working state is current.</summary>
+    public StaffUpgrade Upgrade { get; }
 
     UnitView IHiredStaff.Unit => _unitView;
 

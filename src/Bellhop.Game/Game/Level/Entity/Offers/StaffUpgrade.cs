@@ -6,18 +6,22 @@ namespace Game.Level.Entity.Offers;
 
 /// <summary>
 /// The upgrade spot of a hired cleaner or loader, for more walking speed: offered while the hotel progress allows it.
-/// It does not interrupt the staff member's work; the new speed counts from its next walk.
+/// It does not interrupt the staff member's work; the new speed counts from its next walk. Each staff member keeps
+/// one, opened by whichever of its working states is current.
 /// </summary>
 public sealed class StaffUpgrade
 {
-    private readonly UpgradeOffer _offer;
-    private IHiredStaff _staff = null!;
+    private readonly IHiredStaff _staff;
+    private readonly UpgradeOffer _offer = new();
+    private readonly Action _onUpgraded;
     private GameManager _hub = null!;
     private GameView _gameView = null!;
 
-    public StaffUpgrade()
+    public StaffUpgrade(IHiredStaff staff)
     {
-        _offer = new UpgradeOffer(OnUpgraded);
+        ArgumentNullException.ThrowIfNull(staff);
+        _staff = staff;
+        _onUpgraded = OnUpgraded;
     }
 
     /// <summary>
@@ -36,12 +40,11 @@ public sealed class StaffUpgrade
         hub.FireTryShowInterstitial();
     }
 
-    public void Open(IHiredStaff staff, GameManager hub, GameView gameView)
+    public void Open(GameManager hub, GameView gameView)
     {
-        _staff = staff;
         _hub = hub;
         _gameView = gameView;
-        _offer.Open(hub, staff.Model, staff.ItemBuyUpdate, staff.HudView);
+        _offer.Open(hub, _staff.Model, _staff.ItemBuyUpdate, _staff.HudView, _onUpgraded);
     }
 
     public void Close() => _offer.Close();

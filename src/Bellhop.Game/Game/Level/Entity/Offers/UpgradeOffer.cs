@@ -6,25 +6,26 @@ namespace Game.Level.Entity.Offers;
 /// <summary>
 /// The next upgrade of a bought entity on its spot: the price tag and the spot are there exactly while the upgrade is
 /// allowed, and the price is taken from the player standing on it. The state that opens the offer says what follows
-/// an upgrade; the model is notified after that, at the end of every finished upgrade.
+/// an upgrade; the model is notified after that, at the end of every finished upgrade. A controller keeps one offer
+/// for all the states of its bought entity, so that switching between them makes nothing new.
 /// </summary>
 public sealed class UpgradeOffer
 {
-    private readonly Action _upgraded;
     private readonly OfferedSpot _offered;
     private readonly Action<int> _checkIsUpdatable;
+    private Action _upgraded = null!;
 
-    /// <param name="upgraded">Called once the last of the price is paid and the new level is saved.</param>
-    public UpgradeOffer(Action upgraded)
+    public UpgradeOffer()
     {
-        ArgumentNullException.ThrowIfNull(upgraded);
-        _upgraded = upgraded;
         _offered = new OfferedSpot(PlayerOnItem);
         _checkIsUpdatable = CheckIsUpdatable;
     }
 
-    public void Open(GameManager hub, EntityModel model, ItemController spot, EntityHudView tag)
+    /// <param name="upgraded">Called once the last of the price is paid and the new level is saved.</param>
+    public void Open(GameManager hub, EntityModel model, ItemController spot, EntityHudView tag, Action upgraded)
     {
+        ArgumentNullException.ThrowIfNull(upgraded);
+        _upgraded = upgraded;
         spot.Model.Duration = 1f;
         tag.ReadyToUpdate();
         _offered.Bind(hub, model, spot, tag);

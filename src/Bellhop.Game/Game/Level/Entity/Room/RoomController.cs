@@ -2,6 +2,7 @@ using Bellhop.Engine.Scene;
 using Core;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Item;
+using Game.Level.Entity.Offers;
 using Game.Level.Entity.Room.States;
 using Game.Managers;
 using Injection;
@@ -44,6 +45,7 @@ public sealed class RoomController : EntityController, IDisposable
 
         _itemCashPile = EntitySetup.Spot(view.ItemCashPileView, config.CashPileRadius);
         _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
+        Upgrade = new UpgradeOffer();
 
         SwitchToState(new RoomInitializeState());
     }
@@ -73,6 +75,9 @@ public sealed class RoomController : EntityController, IDisposable
     public ItemController ItemCashPile => _itemCashPile;
 
     public ItemController ItemBuyUpdate => _itemBuyUpdate;
+
+    /// <summary>The upgrade on the buy spot, opened by whichever state of the bought room is current.</summary>
+    public UpgradeOffer Upgrade { get; }
 
     public override Transform Transform => _view.Transform;
 

@@ -1,5 +1,4 @@
 using Core;
-using Game.Level.Entity.Offers;
 using Game.Level.Player.States;
 using Game.Managers;
 using Game.UI.Hud;
@@ -19,13 +18,13 @@ public abstract class RoomUpdateState : RoomState, IObserver
 
     // Kept, so that the room's every switch does not make a delegate per event.
     private readonly Action<int> _onLvlChanged;
-    private readonly UpgradeOffer _offer;
+    private readonly Action _onUpgraded;
     private int _visualIndex;
 
     protected RoomUpdateState()
     {
         _onLvlChanged = OnLvlChanged;
-        _offer = new UpgradeOffer(OnUpgraded);
+        _onUpgraded = OnUpgraded;
     }
 
     public override void Initialize()
@@ -36,7 +35,7 @@ public abstract class RoomUpdateState : RoomState, IObserver
         view.MeshesHolder.SetActive(true);
         SetInsideVisual(model.VisualIndex);
         OnLvlChanged(_gameManager.Model.LoadLvl());
-        _offer.Open(_gameManager, model, _room.ItemBuyUpdate, view.HudView);
+        _room.Upgrade.Open(_gameManager, model, _room.ItemBuyUpdate, view.HudView, _onUpgraded);
         _visualIndex = model.VisualIndex;
 
         model.AddObserver(this);
@@ -46,7 +45,7 @@ public abstract class RoomUpdateState : RoomState, IObserver
     public override void Dispose()
     {
         _room.Model.RemoveObserver(this);
-        _offer.Close();
+        _room.Upgrade.Close();
         _gameManager.LEVEL_CHANGED -= _onLvlChanged;
     }
 
