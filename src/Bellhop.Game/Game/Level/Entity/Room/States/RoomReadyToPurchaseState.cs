@@ -12,44 +12,20 @@ public sealed class RoomReadyToPurchaseState : RoomState
     [Inject] private GameManager _gameManager = null!;
     [Inject] private GameView _gameView = null!;
 
-    private readonly PurchaseOffer _offer;
-    private readonly Action<int> _onLvlChanged;
+    private readonly PlaceSale _sale;
 
     public RoomReadyToPurchaseState()
     {
-        _offer = new PurchaseOffer(OnBought);
-        _onLvlChanged = OnLvlChanged;
+        _sale = new PlaceSale(OnBought);
     }
 
-    public override void Initialize()
-    {
-        var view = _room.View;
-        view.MeshesHolder.SetActive(false);
-        view.HideWallsPurchasedState();
-        OnLvlChanged(_gameManager.Model.LoadLvl());
-        _offer.Open(_gameManager, _room.Model, _room.ItemBuyUpdate, view.HudView);
-        _gameManager.LEVEL_CHANGED += _onLvlChanged;
-    }
+    public override void Initialize() => _sale.Open(_gameManager, _gameView, _room, _room.Model, _room.View, _room.ItemBuyUpdate);
 
-    public override void Dispose()
-    {
-        _gameManager.LEVEL_CHANGED -= _onLvlChanged;
-        _offer.Close();
-    }
-
-    private void OnLvlChanged(int lvl) => _room.View.UpdateWallsHiddenState(lvl);
+    public override void Dispose() => _sale.Close();
 
     private void OnBought()
     {
-        var camera = _gameView.CameraController;
-        camera.SetTarget(_room.Transform);
-        camera.ZoomIn(true);
-
-        var player = _gameManager.Player;
-        _gameManager.FireAddGameProgress(player.View.Position, _room.Model.PurchaseProgressReward);
-
         _room.SwitchToState(new RoomAvailableState());
-        player.SwitchToState(new PlayerPauseState());
-        _gameManager.FireTryShowInterstitial();
+        _gameManager.Player.SwitchToState(new PlayerPauseState());
     }
 }
