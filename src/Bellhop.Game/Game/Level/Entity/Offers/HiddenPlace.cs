@@ -25,10 +25,7 @@ public sealed class HiddenPlace
         _hub = hub;
         _view = view;
         _watch.Start(hub, model);
-        view.HudView.IsActive = false;
-        view.MeshesHolder.SetActive(false);
-        view.HideWallsHiddenState();
-        view.HideWallsPurchasedState();
+        view.HidePlace();
         OnLvlChanged(hub.Model.LoadLvl());
         hub.LEVEL_CHANGED += _onLvlChanged;
     }

@@ -5,11 +5,7 @@ public sealed class ElevatorNoHotelSceneState : ElevatorState
 {
     public override void Initialize()
     {
-        var view = _elevator.View;
-        view.HudView.IsActive = false;
-        view.MeshesHolder.SetActive(false);
-        view.HideWallsPurchasedState();
-        view.HideWallsHiddenState();
+        _elevator.View.HidePlace();
     }
 
     public override void Dispose()
