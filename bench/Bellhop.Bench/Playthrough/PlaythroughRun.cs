@@ -60,6 +60,7 @@ internal static class PlaythroughRun
             }
 
             output.WriteLine($"hotel {session.Hotel} purchases    {timeline.Purchases,6}");
+            output.WriteLine($"hotel {session.Hotel} soda drinks  {timeline.Soda.Drinks,6}   refills {timeline.Soda.Refills}");
             if (bought.TryGetValue(session, out var staff)) output.WriteLine($"hotel {session.Hotel} at its last level: {staff}");
         }
 
