@@ -7,6 +7,7 @@ using Game;
 using Game.Ads;
 using Game.Config;
 using Game.Modules.CashModule;
+using Game.Modules.PriceTagModule;
 using Game.Modules.SoundModule;
 using Game.Services;
 using Game.UI;
@@ -58,6 +59,7 @@ public static class BootSceneBuilder
         AddUIModules(boot, progressIcon);
         GuidePointerBuilder.Build(scene, boot);
         boot.AddComponent<SoundModuleView>();
+        boot.AddComponent<PriceTagModuleView>();
         AddSplashScreen(boot);
         AddPlatformOverlays(boot);
     }
