@@ -115,6 +115,14 @@ internal static class PlayersHudBuilder
             OutlineColor = Ink,
         });
 
+        // A padlock on the portrait's corner, with the count ("1/3") under it, while the character is locked.
+        var lockBadge = Box(portrait, "Lock", new Vector2(1f, 0f), new Vector2(84f, 84f), new Vector2(18f, -14f), new Vector2(1f, 0f));
+        lockBadge.AddComponent(new Image { Sprite = "LockIcon", RaycastTarget = false });
+        var lockCount = Box(lockBadge, "Count", new Vector2(0.5f, 1f), new Vector2(110f, 40f), new Vector2(0f, 0f), new Vector2(0.5f, 0f));
+        Panel(lockCount, Ink, 20f);
+        // One object, pill and count, so that a character with nothing to count shows the padlock alone.
+        var lockProgress = lockCount.AddComponent(new Text { Content = "", FontSize = 28f, Color = Color.White, Wrap = false });
+
         var name = Box(slot, "Name", TopLeft, new Vector2(270f, 56f), new Vector2(212f, 12f));
         var label = Label(name, "Label", "", 44f, Ink, TextAlignment.Left);
 
@@ -130,6 +138,8 @@ internal static class PlayersHudBuilder
             Icon = icon,
             Button = button,
             AttributesScroll = attributes,
+            LockBadge = lockBadge,
+            LockProgressText = lockProgress,
         });
     }
 
