@@ -39,7 +39,7 @@ public sealed class PlayerSlotView : BaseHudWithModel<PlayerModel>
         var unlock = model.UnlockModel;
         LockBadge.SetActive(!unlock.IsUnlocked);
         LockProgressText.Content = unlock.Progress;
-        LockProgressText.SceneObject.SetActive(unlock.Progress.Length > 0);
+        LockProgressText.SceneObject.SetActive(!unlock.IsUnlocked && unlock.Progress.Length > 0);
     }
 
     protected override void HandleEnabled() => Button.Clicked += OnButtonClick;
