@@ -48,8 +48,9 @@ public class PriceTagLayoutTests(RenderWindow window)
             }
 
             var layout = window.Labels;
-            // The top band and the banner's strip, and each button with its caption.
-            Assert.Equal(10, layout.KeepOuts.Count);
+            // The top band and the banner's strip, each button with its caption, and the guide's prompt while it shows.
+            var prompt = game.World.FindComponent<Game.Modules.GuideModule.GuideModuleView>()!.PromptBox.ActiveInHierarchy;
+            Assert.Equal(prompt ? 11 : 10, layout.KeepOuts.Count);
             var figure = Assert.Single(layout.Figures);
             var screen = new RectangleF(0f, 0f, width, height);
             var tags = new List<RectangleF>();
