@@ -11,7 +11,7 @@ namespace Bellhop.Autoplay;
 /// </summary>
 public sealed class SodaLedger(PlaySession session)
 {
-    private readonly Dictionary<ItemToiletController, (string Machine, int Visits)> _slots = [];
+    private readonly List<Watched> _slots = [];
     private readonly Dictionary<string, int> _sinceRefill = [];
     private bool _found;
 
@@ -22,11 +22,12 @@ public sealed class SodaLedger(PlaySession session)
     public void Observe()
     {
         if (!_found) Find();
-        foreach (var (slot, (machine, before)) in _slots)
+        foreach (var watched in _slots)
         {
+            var (slot, machine, before) = (watched.Slot, watched.Machine, watched.Visits);
             var visits = slot.VisitsCount;
             if (visits == before) continue;
-            _slots[slot] = (machine, visits);
+            watched.Visits = visits;
             if (visits > before)
             {
                 if (_sinceRefill[machine] == 0 && Drinks == 0) session.Timeline.Note($"a guest bought the first drink at {machine}");
@@ -49,7 +50,7 @@ public sealed class SodaLedger(PlaySession session)
             if (!SodaMachines.IsSodaMachine(place)) continue;
             var name = "soda machine " + place.View.Config.Number;
             _sinceRefill[name] = 0;
-            foreach (var slot in place.CabinesMap.Keys) _slots[slot] = (name, slot.VisitsCount);
+            foreach (var slot in place.CabinesMap.Keys) _slots.Add(new Watched(slot, name) { Visits = slot.VisitsCount });
         }
     }
 
@@ -68,5 +69,14 @@ public sealed class SodaLedger(PlaySession session)
         }
 
         return who;
+    }
+
+    private sealed class Watched(ItemToiletController slot, string machine)
+    {
+        public ItemToiletController Slot { get; } = slot;
+
+        public string Machine { get; } = machine;
+
+        public int Visits { get; set; }
     }
 }
