@@ -18,7 +18,7 @@ public sealed class SodaScenarioTests
     [Fact]
     public void After_the_toilet_a_guest_stands_at_the_free_machine_pays_its_fee_and_walks_out_and_the_last_can_closes_it()
     {
-        using var game = new GameFixture();
+        using var game = new GameFixture(resources: SupplySave.MachineOfTheToiletsArea());
         SupplySave.Write(game, SupplySave.Toilet, SupplySave.Machine);
         SupplySave.Visits(game.Preferences, Slot, 3);
         game.RunSeconds(1);

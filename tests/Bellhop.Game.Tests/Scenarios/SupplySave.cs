@@ -66,6 +66,17 @@ internal static class SupplySave
         return new ReplacedResources("hotels/hotel1", hotel.ToJsonString());
     }
 
+    /// <summary>
+    /// Hotel 1 as it stands, with its first soda machine, at the back of the lobby, counted in the first area, whose
+    /// guests use toilet 1: they come to the machine from its cabins.
+    /// </summary>
+    public static ReplacedResources MachineOfTheToiletsArea()
+    {
+        var hotel = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
+        hotel["sodaMachines"]![0]!["config"]!["area"] = 1;
+        return new ReplacedResources("hotels/hotel1", hotel.ToJsonString());
+    }
+
     /// <summary>The game configuration with cabins that need paper after every visit.</summary>
     public static ReplacedResources OneVisitPerRoll()
     {
