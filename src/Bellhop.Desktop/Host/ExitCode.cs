@@ -8,4 +8,7 @@ public static class ExitCode
     public const int BadArguments = 2;
     public const int NoDisplay = 3;
     public const int DataFolderInUse = 4;
+
+    /// <summary>The game played to its end, but the save could not be written at quit (a full disk, a read-only folder).</summary>
+    public const int NotSaved = 5;
 }

@@ -1,3 +1,4 @@
+using Bellhop.Engine.Diagnostics;
 using Bellhop.Engine.Storage;
 
 namespace Bellhop.Engine.Tests.Storage;
@@ -13,7 +14,7 @@ public class DataFilesTests
     public void Names_that_could_leave_the_data_folder_are_refused_by_both_stores(string name)
     {
         using var folder = new TemporaryFolder();
-        IDataFiles[] stores = [new FolderDataFiles(folder.Path), new MemoryDataFiles()];
+        IDataFiles[] stores = [new FolderDataFiles(folder.Path, new CapturingEngineLog()), new MemoryDataFiles()];
 
         Assert.All(stores, store =>
         {
@@ -27,7 +28,7 @@ public class DataFilesTests
     public void A_folder_file_is_replaced_whole_and_leaves_no_temporary_file_behind()
     {
         using var folder = new TemporaryFolder();
-        var files = new FolderDataFiles(folder.Path);
+        var files = new FolderDataFiles(folder.Path, new CapturingEngineLog());
 
         Assert.Null(files.ReadText("notes.json"));
         files.WriteText("notes.json", "first, and longer");
