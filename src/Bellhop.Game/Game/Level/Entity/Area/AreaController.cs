@@ -38,7 +38,7 @@ public sealed class AreaController : IDisposable
         var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, view.Config.Number);
         view.SceneObject.Name = id;
 
-        _model = new AreaModel(id, gameModel.LoadPlaceLvl(id), view.Type, view.Config)
+        _model = new AreaModel(id, gameModel.LoadPlaceLvl(id, 0), view.Type, view.Config)
         {
             IsPurchased = gameModel.LoadPlaceIsPurchased(id),
         };

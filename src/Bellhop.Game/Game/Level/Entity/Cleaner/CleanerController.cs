@@ -43,7 +43,7 @@ public sealed class CleanerController : EntityController, IDisposable
         var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, view.Config.Number);
         view.SceneObject.Name = id;
 
-        _model = new CleanerModel(id, gameModel.LoadPlaceLvl(id), view.Type, view.Config)
+        _model = new CleanerModel(id, gameModel.LoadPlaceLvl(id, view.Config.Lvls.Count), view.Type, view.Config)
         {
             IsPurchased = gameModel.LoadPlaceIsPurchased(id),
             Cash = gameModel.LoadPlaceCash(id),

@@ -43,7 +43,7 @@ public sealed class ElevatorController : IDisposable
         var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, next);
         view.SceneObject.Name = id;
 
-        _model = new ElevatorModel(id, gameModel.LoadPlaceLvl(id), view.Type, view.Config, next, levelView.MaxLevels)
+        _model = new ElevatorModel(id, gameModel.LoadPlaceLvl(id, 0), view.Type, view.Config, next, levelView.MaxLevels)
         {
             IsPurchased = gameModel.LoadPlaceIsPurchased(id),
             Cash = gameModel.LoadPlaceCash(id),

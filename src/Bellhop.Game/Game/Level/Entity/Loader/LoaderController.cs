@@ -44,7 +44,7 @@ public sealed class LoaderController : StaffController
         var config = context.Get<GameConfig>();
         var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, view.Config.Number);
         view.SceneObject.Name = id;
-        _model = new LoaderModel(id, gameModel.LoadPlaceLvl(id), view.Type, view.Config)
+        _model = new LoaderModel(id, gameModel.LoadPlaceLvl(id, view.Config.Lvls.Count), view.Type, view.Config)
         {
             IsPurchased = gameModel.LoadPlaceIsPurchased(id),
             Cash = gameModel.LoadPlaceCash(id),

@@ -47,7 +47,7 @@ public sealed class RoomController : EntityController, IDisposable
         var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, roomConfig.Number);
         view.SceneObject.Name = id;
 
-        _model = new RoomModel(id, gameModel.LoadPlaceLvl(id), view.Type, roomConfig, gameModel.LoadPlaceVisualIndex(id))
+        _model = new RoomModel(id, gameModel.LoadPlaceLvl(id, roomConfig.Lvls.Count), view.Type, roomConfig, gameModel.LoadPlaceVisualIndex(id, view.InsideWalls.Meshes.Length))
         {
             IsPurchased = gameModel.LoadPlaceIsPurchased(id),
             Cash = gameModel.LoadPlaceCash(id),

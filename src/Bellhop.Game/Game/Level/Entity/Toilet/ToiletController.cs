@@ -52,7 +52,7 @@ public sealed class ToiletController : EntityController, IDisposable
 
         var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, toiletConfig.Number);
         view.SceneObject.Name = id;
-        _model = new ToiletModel(id, gameModel.LoadPlaceLvl(id), view.Type, toiletConfig, gameModel.LoadPlaceVisualIndex(id))
+        _model = new ToiletModel(id, gameModel.LoadPlaceLvl(id, 0), view.Type, toiletConfig, gameModel.LoadPlaceVisualIndex(id, view.Items.Length == 0 ? 1 : view.Items[0].Available.Meshes.Length))
         {
             IsPurchased = gameModel.LoadPlaceIsPurchased(id),
             Cash = gameModel.LoadPlaceCash(id),
@@ -69,7 +69,7 @@ public sealed class ToiletController : EntityController, IDisposable
             {
                 StayDuration = _model.StayDuration,
                 VisitsCountMax = _config.ToiletVisitsCountMax,
-                VisitsCount = gameModel.LoadVisitsCount(cabineId),
+                VisitsCount = gameModel.LoadVisitsCount(cabineId, _config.ToiletVisitsCountMax),
             };
             _cabinesMap.Add(cabine, cabine.IsAvailable);
         }
