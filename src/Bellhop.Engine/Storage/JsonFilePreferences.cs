@@ -192,7 +192,8 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
             read = DataFileRead.Refused(exception.Message);
         }
 
-        if (read.IsMissing) return new PreferenceTable();
+        // A folder in the file's place is no save, and is not moved: the store plays empty and its writes fail.
+        if (read.IsMissing || Directory.Exists(FilePath)) return new PreferenceTable();
         if (read.Bytes is null)
         {
             MoveDamagedAside(read.Refusal!, "started with empty preferences");
@@ -202,7 +203,7 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
         var problems = new List<string>();
         var table = PreferencesJson.Salvage(read.Bytes, problems);
         if (problems.Count == 0) return table;
-        MoveDamagedAside(problems[0], string.Create(CultureInfo.InvariantCulture, $"kept the {table.Count} keys that read cleanly"));
+        MoveDamagedAside(string.Create(CultureInfo.InvariantCulture, $"{problems.Count} damaged parts"), string.Create(CultureInfo.InvariantCulture, $"kept the {table.Count} keys that read cleanly"));
         for (var i = 0; i < problems.Count && i < ProblemsLogged; i++) _log.Warning($"Preferences file {FilePath}: {problems[i]}");
         if (problems.Count > ProblemsLogged)
             _log.Warning(string.Create(CultureInfo.InvariantCulture, $"Preferences file {FilePath}: {problems.Count - ProblemsLogged} more damaged parts not listed"));

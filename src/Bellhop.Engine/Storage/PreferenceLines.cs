@@ -38,7 +38,7 @@ internal static partial class PreferenceLines
         return lines;
     }
 
-    /// <summary>Reads the lines from <paramref name="first"/> on (0-based), in <paramref name="section"/> (null when outside any).</summary>
+    /// <summary>Reads the lines from <paramref name="first"/> on (0-based), in <paramref name="section"/> (null when outside any); a key read before with the same value is no problem.</summary>
     public static void Salvage(List<string> lines, int first, string? section, PreferenceTable table, List<string> problems)
     {
         for (var i = first; i < lines.Count; i++)
@@ -64,18 +64,23 @@ internal static partial class PreferenceLines
                 continue;
             }
 
-            ReadEntry(line, i, section, table, problems);
+            ReadEntry(line, i, i == lines.Count - 1, section, table, problems);
         }
     }
 
-    private static void ReadEntry(string line, int index, string? section, PreferenceTable table, List<string> problems)
+    // The file's last line is never a whole entry: the writer ends the file with the root's closing brace, so an entry
+    // there was cut off, and a number in it may have lost digits.
+    private static void ReadEntry(string line, int index, bool isLast, string? section, PreferenceTable table, List<string> problems)
     {
         if (section is null) return;
         try
         {
             using var entry = JsonDocument.Parse("{" + line.TrimEnd(',') + "}");
             foreach (var property in entry.RootElement.EnumerateObject())
-                PreferencesJson.Keep(table, section, property.Name, property.Value, problems);
+            {
+                if (isLast) problems.Add($"line {index + 1} is cut off at the end of the file, skipped: {PreferencesJson.Quote(line)}");
+                else PreferencesJson.Keep(table, section, property.Name, property.Value, problems);
+            }
         }
         catch (JsonException)
         {

@@ -20,15 +20,16 @@ internal static class PreferencesJson
     public const int QuotedLength = 200;
 
     private static readonly JsonReaderOptions ReaderOptions = new() { MaxDepth = 8 };
+    private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
 
     /// <summary>The keys that read cleanly; <paramref name="problems"/> gets one line for each part that did not.</summary>
     public static PreferenceTable Salvage(byte[] bytes, List<string> problems)
     {
         var table = new PreferenceTable();
-        var lines = PreferenceLines.Split(bytes, problems);
+        var lines = PreferenceLines.Split(bytes.AsSpan().StartsWith(Utf8Mark) ? bytes[Utf8Mark.Length..] : bytes, problems);
         var text = Encoding.UTF8.GetBytes(string.Join('\n', lines));
         var (failedLine, section) = ReadTokens(text, table, problems);
-        if (failedLine >= 0) PreferenceLines.Salvage(lines, failedLine + 1, section, table, problems);
+        if (failedLine >= 0) PreferenceLines.Salvage(lines, failedLine, section, table, problems);
         return table;
     }
 
@@ -37,7 +38,7 @@ internal static class PreferencesJson
     {
         if (!TryValue(section, value, out var read, out var expected))
             problems.Add($"$.{section}[\"{Quote(key)}\"]: expected {expected}, found {Quote(value.GetRawText())}");
-        else if (!table.TryAdd(key, read))
+        else if (!table.TryAdd(key, read) && table.ValueOf(key) != read)
             problems.Add($"$.{section}[\"{Quote(key)}\"]: the key is there already; the first value is kept, {Quote(value.GetRawText())} is not");
     }
 
@@ -51,6 +52,7 @@ internal static class PreferencesJson
     {
         var reader = new Utf8JsonReader(text, ReaderOptions);
         string? section = null;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
@@ -73,11 +75,17 @@ internal static class PreferencesJson
                     continue;
                 }
 
-                ReadSection(ref reader, section, table, problems);
+                if (!seen.Add(section)) problems.Add($"$.{section}: the section is given twice; the keys of both are read");
+                ReadSection(ref reader, text.Length, section, table, problems);
                 section = null;
             }
 
-            return (-1, null);
+            // More after the root's end: a closing brace too many ended it early, and the rest is read line by line.
+            var rest = text.AsSpan((int)reader.BytesConsumed).Trim(" \t\r\n"u8);
+            if (rest.IsEmpty) return (-1, null);
+            var line = text.AsSpan(0, (int)reader.BytesConsumed).Count((byte)'\n');
+            problems.Add($"more after the end of the file's object at line {line + 1}");
+            return (line, null);
         }
         catch (JsonException exception)
         {
@@ -86,14 +94,25 @@ internal static class PreferencesJson
         }
     }
 
-    private static void ReadSection(ref Utf8JsonReader reader, string section, PreferenceTable table, List<string> problems)
+    private static void ReadSection(ref Utf8JsonReader reader, long length, string section, PreferenceTable table, List<string> problems)
     {
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             var key = reader.GetString()!;
             reader.Read();
+            // The next section inside this one: this one lost its closing brace.
+            if (reader.TokenType == JsonTokenType.StartObject && IsSection(key))
+            {
+                problems.Add($"$.{section}: its closing brace is missing before \"{key}\"");
+                ReadSection(ref reader, length, key, table, problems);
+                continue;
+            }
+
             using var value = JsonDocument.ParseValue(ref reader);
-            Keep(table, section, key, value.RootElement, problems);
+            // A number that ends the file may have lost its last digits.
+            if (value.RootElement.ValueKind == JsonValueKind.Number && reader.BytesConsumed == length)
+                problems.Add($"$.{section}[\"{Quote(key)}\"]: cut off at the end of the file, found {Quote(value.RootElement.GetRawText())}");
+            else Keep(table, section, key, value.RootElement, problems);
         }
     }
 
@@ -123,7 +142,14 @@ internal static class PreferencesJson
     private static bool TryFloat(JsonElement value, out float number)
     {
         number = 0f;
-        if (value.ValueKind == JsonValueKind.Number) return value.TryGetSingle(out number);
+        // A number too large for a float is no float the writer wrote; it writes the infinities as texts.
+        if (value.ValueKind == JsonValueKind.Number)
+        {
+            if (!value.TryGetDouble(out var wide) || !double.IsFinite(wide) || Math.Abs(wide) > float.MaxValue) return false;
+            number = (float)wide;
+            return true;
+        }
+
         if (value.ValueKind != JsonValueKind.String) return false;
         float? named = value.GetString() switch
         {
