@@ -18,6 +18,12 @@ public static class PlayerViewBuilder
     private static readonly Vector3 _inventoryHolderPosition = new(0f, 1.2f, 0.4f);
     private static readonly Vector3 _aimPosition = new(0f, 1f, 0f);
 
+    // Shared by every player view: nothing changes a look once made.
+    private static readonly Dictionary<string, BodyLook> _bodyLooks = BodyLooks();
+
+    /// <summary>The bodies a character of the game configuration may wear.</summary>
+    public static IReadOnlyCollection<string> BodyNames => _bodyLooks.Keys;
+
     public static PlayerView Build(Scene scene)
     {
         var player = scene.CreateRoot(ObjectName);
@@ -32,7 +38,7 @@ public static class PlayerViewBuilder
         view.InventoryHolder.LocalPosition = _inventoryHolderPosition;
         view.AimTransform = player.CreateChild("Aim").Transform;
         view.AimTransform.LocalPosition = _aimPosition;
-        view.BodyLooks = BodyLooks();
+        view.BodyLooks = _bodyLooks;
         return view;
     }
 

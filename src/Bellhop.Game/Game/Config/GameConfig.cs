@@ -15,6 +15,8 @@ public sealed class GameConfig : IConfigRecord
     private const float MinSpeed = 0.1f;
     private const float MaxWalkSpeed = 100f;
     private const float MaxRotateSpeed = 1000f;
+    private const float MaxFlySeconds = 5f;
+    private const float MaxSplashSeconds = 30f;
 
     private readonly Dictionary<int, HotelConfig> _hotelConfigMap = [];
     private readonly Dictionary<AttributeType, AttributeConfig> _attributesMap = [];
@@ -153,12 +155,12 @@ public sealed class GameConfig : IConfigRecord
 
     public void Validate(ConfigValidator validator, string path)
     {
-        validator.AtLeast(path, nameof(DefaultCash), DefaultCash, 0);
+        validator.Cash(path, nameof(DefaultCash), DefaultCash);
         ValidateRadiiAndSpeeds(validator, path);
-        validator.AtLeast(path, nameof(ToiletPaperFlyTime), ToiletPaperFlyTime, 0f);
+        validator.Seconds(path, nameof(ToiletPaperFlyTime), ToiletPaperFlyTime, MaxFlySeconds);
         validator.AtLeast(path, nameof(ToiletVisitsCountMax), ToiletVisitsCountMax, 1);
         validator.AtLeast(path, nameof(PlayerInventoriesMax), PlayerInventoriesMax, 1);
-        validator.AtLeast(path, nameof(SplashScreenDuration), SplashScreenDuration, 0f);
+        validator.Seconds(path, nameof(SplashScreenDuration), SplashScreenDuration, MaxSplashSeconds);
         HashSet<int> sceneIndexes = ValidateHotels(validator, path);
         ValidateDefaultHotel(validator, path, sceneIndexes);
         ValidateAttributes(validator, path);
@@ -172,14 +174,14 @@ public sealed class GameConfig : IConfigRecord
 
     private void ValidateRadiiAndSpeeds(ConfigValidator validator, string path)
     {
-        validator.Positive(path, nameof(CashPileRadius), CashPileRadius);
-        validator.Positive(path, nameof(ReceptionItemRadius), ReceptionItemRadius);
-        validator.Positive(path, nameof(BuyUpdateRadius), BuyUpdateRadius);
-        validator.Positive(path, nameof(RoomItemRadius), RoomItemRadius);
-        validator.Positive(path, nameof(ToiletItemRadius), ToiletItemRadius);
-        validator.Positive(path, nameof(UtilityItemRadius), UtilityItemRadius);
-        validator.Positive(path, nameof(ElevatorItemRadius), ElevatorItemRadius);
-        validator.Positive(path, nameof(EntityRadius), EntityRadius);
+        validator.Radius(path, nameof(CashPileRadius), CashPileRadius);
+        validator.Radius(path, nameof(ReceptionItemRadius), ReceptionItemRadius);
+        validator.Radius(path, nameof(BuyUpdateRadius), BuyUpdateRadius);
+        validator.Radius(path, nameof(RoomItemRadius), RoomItemRadius);
+        validator.Radius(path, nameof(ToiletItemRadius), ToiletItemRadius);
+        validator.Radius(path, nameof(UtilityItemRadius), UtilityItemRadius);
+        validator.Radius(path, nameof(ElevatorItemRadius), ElevatorItemRadius);
+        validator.Radius(path, nameof(EntityRadius), EntityRadius);
         validator.InRange(path, nameof(CustomerRotationSpeed), CustomerRotationSpeed, MinSpeed, MaxRotateSpeed);
         validator.InRange(path, nameof(CustomerWalkSpeed), CustomerWalkSpeed, MinSpeed, MaxWalkSpeed);
     }

@@ -20,9 +20,9 @@ public abstract class StaffConfig<TLvl> : EntityConfig where TLvl : StaffLvlConf
     public override void Validate(ConfigValidator validator, string path)
     {
         base.Validate(validator, path);
-        validator.AtLeast(path, nameof(PricePurchase), PricePurchase, 0);
+        validator.Cash(path, nameof(PricePurchase), PricePurchase);
         validator.AtLeast(path, nameof(TargetPurchaseProgress), TargetPurchaseProgress, 0);
-        validator.NotEmpty(path, nameof(Lvls), Lvls);
+        validator.Lvls(path, nameof(Lvls), Lvls);
         validator.Each(path, nameof(Lvls), Lvls);
     }
 }

@@ -25,10 +25,10 @@ public sealed class ToiletConfig : EntityConfig
     public override void Validate(ConfigValidator validator, string path)
     {
         base.Validate(validator, path);
-        validator.AtLeast(path, nameof(PricePurchase), PricePurchase, 0);
+        validator.Cash(path, nameof(PricePurchase), PricePurchase);
         validator.AtLeast(path, nameof(TargetPurchaseProgress), TargetPurchaseProgress, 0);
         validator.AtLeast(path, nameof(PurchaseProgressReward), PurchaseProgressReward, 0);
-        validator.AtLeast(path, nameof(StayFee), StayFee, 0);
-        validator.AtLeast(path, nameof(StayDuration), StayDuration, 0f);
+        validator.Cash(path, nameof(StayFee), StayFee);
+        validator.Seconds(path, nameof(StayDuration), StayDuration, RoomConfig.MaxStaySeconds);
     }
 }
