@@ -1,0 +1,88 @@
+using Bellhop.Desktop.Host;
+using Bellhop.Desktop.Tests.Process;
+
+namespace Bellhop.Desktop.Tests.Host;
+
+/// <summary>
+/// Ten minutes of play on a real read-only folder and on a real full disk: small file systems mounted for the test,
+/// which needs root; elsewhere the test is skipped with the reason (the folder tests cover the same paths with
+/// folders in the way of the files).
+/// </summary>
+public sealed class DiskTroubleTests
+{
+    [MountFact]
+    public void A_read_only_data_folder_plays_ten_minutes_and_says_at_quit_that_nothing_was_saved()
+    {
+        using var folder = new MountedFolder("ro");
+
+        var run = Play(folder.Path);
+
+        Assert.Contains("Read-only file system", run.Error);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    [MountFact]
+    public void A_full_disk_plays_ten_minutes_leaves_no_temporary_file_and_says_at_quit_that_nothing_was_saved()
+    {
+        using var folder = new MountedFolder("size=64k");
+        using (var filler = File.Create(System.IO.Path.Combine(folder.Path, "filler")))
+        {
+            try
+            {
+                while (true) filler.Write(new byte[4096]);
+            }
+            catch (IOException)
+            {
+                // The disk is full now.
+            }
+        }
+
+        var run = Play(folder.Path);
+
+        Assert.Contains("No space left on device", run.Error);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+    }
+
+    private static ProgramRun Play(string folder)
+    {
+        var run = DesktopProgram.Run(["--headless", "--autoplay", "--seconds", "600", "--data-dir", folder]);
+        Assert.True(run.ExitCode == ExitCode.NotSaved, run.ToString());
+        Assert.Contains("frames=36000", run.Output);
+        Assert.Contains("Bellhop could not save", run.Error);
+        return run;
+    }
+
+    /// <summary>A test that mounts a file system: skipped when this user cannot.</summary>
+    [AttributeUsage(AttributeTargets.Method)]
+    private sealed class MountFactAttribute : FactAttribute
+    {
+        public MountFactAttribute()
+        {
+            if (!OperatingSystem.IsLinux() || Environment.UserName != "root") Skip = "mounting a small file system needs root on Linux";
+        }
+    }
+
+    private sealed class MountedFolder : IDisposable
+    {
+        public MountedFolder(string options)
+        {
+            Path = Directory.CreateTempSubdirectory("bellhop-mount-").FullName;
+            Command("mount", "-t", "tmpfs", "-o", options, "tmpfs", Path);
+        }
+
+        public string Path { get; }
+
+        public void Dispose()
+        {
+            Command("umount", Path);
+            Directory.Delete(Path);
+        }
+
+        private static void Command(string name, params string[] args)
+        {
+            using var command = System.Diagnostics.Process.Start(name, args)!;
+            command.WaitForExit();
+            Assert.True(command.ExitCode == 0, name + " " + string.Join(' ', args) + " failed");
+        }
+    }
+}
