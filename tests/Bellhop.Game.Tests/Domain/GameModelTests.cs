@@ -206,6 +206,16 @@ public class GameModelTests
         { "negative ads watched", "watch_ads_times", -2, m => m.LoadWatchAdsTimes(), 0 },
         { "login days 0", "login_days", 0, m => m.LoadLoginDays(), 1 },
         { "rewards due of no level", "HotelLvlRewardsDue2", "3,x,-1,3", m => string.Join(',', m.LoadLvlRewardsDue()), "3" },
+        { "level past the hotel's last", "HotelLvl2", 99, m => m.LoadLvl(), 4 },
+        { "progress past the hotel's total", "HotelProgress2", int.MaxValue, m => m.LoadProgress(), 60 },
+        { "progress in flight past the hotel's total", "HotelProgressInFlight2", int.MaxValue, m => m.LoadProgressInFlight(), 60 },
+        { "room level past its levels", "LvlHotel2Room3", 99, m => m.LoadPlaceLvl(Room3, 3), 2 },
+        { "style past the styles", "VisualIndexHotel2Room3", 99, m => m.LoadPlaceVisualIndex(Room3, 3), 2 },
+        { "visits past a roll's", "VisitsCountHotel2Room3", 99, m => m.LoadVisitsCount(Room3, 5), 5 },
+        { "a purchase flag of 7", "IsPurchasedHotel2Room3", 7, m => m.LoadPlaceIsPurchased(Room3), true },
+        { "a used flag of -1", "IsUsedHotel2Room3", -1, m => m.LoadPlaceIsUsed(Room3), true },
+        { "rewards due past the last level", "HotelLvlRewardsDue2", "2,3,9", m => string.Join(',', m.LoadLvlRewardsDue()), "2,3" },
+        { "rewards due of 10,000 levels", "HotelLvlRewardsDue2", string.Join(',', Enumerable.Range(2, 10_000)), m => string.Join(',', m.LoadLvlRewardsDue()), "2,3,4" },
     };
 
     [Theory]
@@ -217,12 +227,36 @@ public class GameModelTests
         if (stored is string text) world.Preferences.SetString(key, text);
         else world.Preferences.SetInt(key, (int)stored);
         var model = new GameModel { Hotel = 2 };
+        model.BoundHotel(maxLvl: 4, maxProgress: 60);
 
         Assert.Equal(loaded, load(model));
         Assert.Equal(loaded, load(model));
 
         var warning = Assert.Single(world.Log.MessagesAt(LogLevel.Warning));
-        Assert.True(warning.Contains(key, StringComparison.Ordinal), what + ": " + warning);
+        Assert.True(warning.Contains(key, StringComparison.Ordinal) && warning.Length < 400, what + ": " + warning);
+        // Stored back corrected, so a new model reads it without a word.
+        if (stored is int) Assert.Equal(loaded is bool set ? (set ? 1 : 0) : (int)loaded, world.Preferences.GetInt(key));
+        world.Log.Clear();
+        var again = new GameModel { Hotel = 2 };
+        again.BoundHotel(maxLvl: 4, maxProgress: 60);
+        Assert.Equal(loaded, load(again));
+        Assert.Empty(world.Log.Entries);
+    }
+
+    [Fact]
+    public void A_hotels_bounds_do_not_hold_for_another_hotel_once_the_model_moves_there()
+    {
+        using var world = new SavedStateWorld();
+        world.Preferences.SetInt("HotelLvl2", 6);
+        world.Preferences.SetString("HotelLvlRewardsDue2", "5,6");
+        var model = new GameModel { Hotel = 1 };
+        model.BoundHotel(maxLvl: 4, maxProgress: 60);
+
+        model.Hotel = 2;
+
+        Assert.Equal((6, "5,6"), (model.LoadLvl(), string.Join(',', model.LoadLvlRewardsDue())));
+        Assert.Equal(6, world.Preferences.GetInt("HotelLvl2"));
+        Assert.Empty(world.Log.Entries);
     }
 
     public static TheoryData<string, Action<GameModel>, Func<GameModel, object>, object> Saturating => new()

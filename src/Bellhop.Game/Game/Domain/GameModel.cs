@@ -112,8 +112,9 @@ public sealed class GameModel : Observable
     /// </summary>
     public void BoundHotel(int maxLvl, int maxProgress)
     {
-        _rewardsDue.MaxLvl = Math.Max(1, maxLvl);
-        MaxProgress = Math.Max(0, maxProgress);
+        _rewardsDue.Bound(Hotel, Math.Max(1, maxLvl));
+        _boundHotel = Hotel;
+        _maxProgress = Math.Max(0, maxProgress);
     }
 
     public void Remove()
@@ -124,7 +125,7 @@ public sealed class GameModel : Observable
     }
 
     /// <summary>The current hotel's level, from 1 to its last once the hotel has said how many it has.</summary>
-    public int LoadLvl() => _values.InRange(HotelKey(kHotelLvl), 1, _rewardsDue.MaxLvl, 1);
+    public int LoadLvl() => _values.InRange(HotelKey(kHotelLvl), 1, _rewardsDue.MaxLvl(Hotel), 1);
 
     public void SaveLvl(int lvl) => SaveInt(HotelKey(kHotelLvl), lvl);
 
@@ -157,19 +158,21 @@ public sealed class GameModel : Observable
 
     public void SavePlaceVisualIndex(string id, int visualIndex) => SaveInt(_keys.Place(kVisualIndex, id), visualIndex);
 
-    /// <summary>The cash on the place's pile; a stored text that is not a whole number, or a negative one, reads as 0 and is logged.</summary>
+    /// <summary>The cash on the place's pile; a stored text that is not a whole number, or a negative one, reads as 0 and is logged; a negative one is stored back as 0.</summary>
     public long LoadPlaceCash(string id)
     {
         var key = _keys.Place(kCash, id);
         var text = SaveServices.Preferences.GetString(key, "0");
-        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var cash))
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var cash) && cash >= 0) return cash;
+        // A text that is no number stays as it is, for a person to read; a negative number is simply wrong.
+        if (cash >= 0)
         {
             Log.Error($"The saved cash \"{SavedValues.Quote(text)}\" under \"{key}\" is not a whole number; it reads as 0.");
             return 0;
         }
 
-        if (cash >= 0) return cash;
         _values.Report(key, text, "0");
+        SavePlaceCash(id, 0);
         return 0;
     }
 
@@ -266,7 +269,11 @@ public sealed class GameModel : Observable
         store.Save();
     }
 
-    private int MaxProgress { get; set; } = int.MaxValue;
+    // The bounds hold for the hotel they were given for; a model whose hotel has changed since knows none.
+    private int _boundHotel;
+    private int _maxProgress = int.MaxValue;
+
+    private int MaxProgress => Hotel == _boundHotel ? _maxProgress : int.MaxValue;
 
     private string HotelKey(string prefix) => _keys.Hotel(prefix, Hotel);
 }

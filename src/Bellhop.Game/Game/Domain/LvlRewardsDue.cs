@@ -8,8 +8,18 @@ namespace Game.Domain;
 /// </summary>
 internal sealed class LvlRewardsDue(SaveKeys keys, SavedValues values)
 {
-    /// <summary>The hotel's last level while it is open; until then no bound but a level's being above 1.</summary>
-    public int MaxLvl { get; set; } = int.MaxValue;
+    private int _boundHotel;
+    private int _maxLvl = int.MaxValue;
+
+    /// <summary>Gives the open hotel's last level; other hotels' lists are bounded only by a level's being above 0.</summary>
+    public void Bound(int hotel, int maxLvl)
+    {
+        _boundHotel = hotel;
+        _maxLvl = maxLvl;
+    }
+
+    /// <summary>The hotel's last level if it is the bound one, else no bound.</summary>
+    public int MaxLvl(int hotel) => hotel == _boundHotel ? _maxLvl : int.MaxValue;
 
     /// <summary>The due levels of a hotel, lowest first.</summary>
     public List<int> Load(int hotel)
@@ -18,12 +28,13 @@ internal sealed class LvlRewardsDue(SaveKeys keys, SavedValues values)
         var text = SaveServices.Preferences.GetString(key);
         var due = new List<int>();
         if (text.Length == 0) return due;
+        var maxLvl = MaxLvl(hotel);
         var parts = text.Split(',');
         // A list longer than the hotel has levels is damaged past that point, and is not read further.
-        var clean = parts.Length <= MaxLvl;
-        for (var i = 0; i < parts.Length && i < MaxLvl; i++)
+        var clean = parts.Length <= maxLvl;
+        for (var i = 0; i < parts.Length && i < maxLvl; i++)
         {
-            if (int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out var lvl) && lvl > 0 && lvl <= MaxLvl && !due.Contains(lvl)) due.Add(lvl);
+            if (int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out var lvl) && lvl > 0 && lvl <= maxLvl && !due.Contains(lvl)) due.Add(lvl);
             else clean = false;
         }
 
