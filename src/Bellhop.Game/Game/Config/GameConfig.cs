@@ -12,9 +12,6 @@ public sealed class GameConfig : IConfigRecord
     /// <summary>Name of the resource the configuration is loaded from.</summary>
     public const string ResourceName = "GameConfig";
 
-    private const float MinSpeed = 0.1f;
-    private const float MaxWalkSpeed = 100f;
-    private const float MaxRotateSpeed = 1000f;
     private const float MaxFlySeconds = 5f;
     private const float MaxSplashSeconds = 30f;
 
@@ -165,7 +162,7 @@ public sealed class GameConfig : IConfigRecord
         ValidateDefaultHotel(validator, path, sceneIndexes);
         ValidateAttributes(validator, path);
         ValidatePlayers(validator, path, sceneIndexes);
-        ValidateCharacterSpeeds(validator, path);
+        CharacterSpeeds.Check(validator, path, AttributeConfigs, PlayerConfigs);
         validator.AtLeast(path, nameof(AllScenariosDurationHrs), AllScenariosDurationHrs, 1);
         validator.AtLeast(path, nameof(NoScenarioDurationMinutes), NoScenarioDurationMinutes, 1);
         ValidateShopProducts(validator, path);
@@ -182,40 +179,8 @@ public sealed class GameConfig : IConfigRecord
         validator.Radius(path, nameof(UtilityItemRadius), UtilityItemRadius);
         validator.Radius(path, nameof(ElevatorItemRadius), ElevatorItemRadius);
         validator.Radius(path, nameof(EntityRadius), EntityRadius);
-        validator.InRange(path, nameof(CustomerRotationSpeed), CustomerRotationSpeed, MinSpeed, MaxRotateSpeed);
-        validator.InRange(path, nameof(CustomerWalkSpeed), CustomerWalkSpeed, MinSpeed, MaxWalkSpeed);
-    }
-
-    // A character's speed once its bonus is added: near zero it never arrives, far up it crosses a hotel in a frame.
-    private void ValidateCharacterSpeeds(ConfigValidator validator, string path)
-    {
-        for (int a = 0; a < AttributeConfigs.Count; a++)
-        {
-            AttributeConfig attribute = AttributeConfigs[a];
-            float max = attribute.Type switch
-            {
-                AttributeType.WalkSpeed => MaxWalkSpeed,
-                AttributeType.RotateSpeed => MaxRotateSpeed,
-                _ => float.NaN,
-            };
-            if (float.IsNaN(max)) continue;
-            validator.InRange(ConfigValidator.Element(path, nameof(AttributeConfigs), a), nameof(AttributeConfig.NominalValue), attribute.NominalValue, MinSpeed, max);
-            for (int p = 0; p < PlayerConfigs.Count; p++)
-            {
-                IReadOnlyList<AttributeInfo> infos = PlayerConfigs[p].Infos;
-                for (int i = 0; i < infos.Count; i++)
-                {
-                    if (infos[i].Type != attribute.Type) continue;
-                    float value = attribute.NominalValue + infos[i].AddValue;
-                    if (value >= MinSpeed && value <= max) continue;
-                    string infoPath = ConfigValidator.Element(ConfigValidator.Element(path, nameof(PlayerConfigs), p), nameof(PlayerConfig.Infos), i);
-                    throw validator.Error(
-                        ConfigValidator.Member(infoPath, nameof(AttributeInfo.AddValue)),
-                        "a bonus that keeps " + ConfigValidator.Format(attribute.Type) + " from " + ConfigValidator.Format(MinSpeed) + " to " + ConfigValidator.Format(max) + " (nominal " + ConfigValidator.Format(attribute.NominalValue) + ")",
-                        ConfigValidator.Format(infos[i].AddValue));
-                }
-            }
-        }
+        validator.InRange(path, nameof(CustomerRotationSpeed), CustomerRotationSpeed, CharacterSpeeds.MinSpeed, CharacterSpeeds.MaxRotateSpeed);
+        validator.InRange(path, nameof(CustomerWalkSpeed), CustomerWalkSpeed, CharacterSpeeds.MinSpeed, CharacterSpeeds.MaxWalkSpeed);
     }
 
     private HashSet<int> ValidateHotels(ConfigValidator validator, string path)
