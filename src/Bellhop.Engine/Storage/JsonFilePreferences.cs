@@ -45,8 +45,8 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
     private readonly PreferenceTable _writing = new();
     private readonly PreferencesJsonWriter _json = new();
     private volatile bool _saveFailing;
+    private bool _damagedInPlace;
 
-    /// <exception cref="IOException">The file could not be read and could not be moved aside either.</exception>
     public JsonFilePreferences(string folder, IEngineLog log, TimeProvider? time = null)
     {
         ArgumentNullException.ThrowIfNull(folder);
@@ -64,7 +64,7 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
     public override bool SaveFailing => _saveFailing;
 
     /// <summary>Why the last write failed; null while saves are written.</summary>
-    public string? SaveProblem => _file.Problem;
+    public string? SaveProblem => _damagedInPlace ? "the damaged file there could not be moved aside first" : _file.Problem;
 
     /// <summary>When this store last wrote its file; null before its first write.</summary>
     public DateTimeOffset? LastWritten { get; private set; }
@@ -171,7 +171,13 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
                 version = _savedVersion;
             }
 
-            _saveFailing = !_file.TryReplace(_json.Write(_writing).Span);
+            if (_damagedInPlace && TryMoveDamagedAside(out var aside, out _))
+            {
+                _damagedInPlace = false;
+                _log.Warning($"Preferences file {FilePath}, damaged, moved to {aside}");
+            }
+
+            _saveFailing = _damagedInPlace || !_file.TryReplace(_json.Write(_writing).Span);
             if (_saveFailing) return false;
 
             lock (_gate) _writtenVersion = version;
@@ -210,20 +216,34 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
         return table;
     }
 
+    // A damaged file that cannot be moved aside now (a read-only folder) is moved before the first write instead,
+    // and nothing is written until it is: the game plays on, and the original is never replaced.
     private void MoveDamagedAside(string problem, string kept)
     {
-        var aside = AsidePath("damaged");
+        if (TryMoveDamagedAside(out var aside, out var failure))
+        {
+            _log.Warning($"Preferences file {FilePath} is damaged ({problem}); moved it to {aside} and {kept}");
+            return;
+        }
+
+        _damagedInPlace = true;
+        _log.Error($"Preferences file {FilePath} is damaged ({problem}) and could not be moved aside ({failure}); {kept}, and it is moved before anything is saved");
+    }
+
+    private bool TryMoveDamagedAside(out string aside, out string? failure)
+    {
+        aside = AsidePath("damaged");
         try
         {
             File.Move(FilePath, aside);
+            failure = null;
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new IOException(
-                $"Preferences file {FilePath} could not be read ({problem}) and could not be moved aside: {exception.Message}",
-                exception);
+            failure = exception.Message;
+            return false;
         }
-        _log.Warning($"Preferences file {FilePath} is damaged ({problem}); moved it to {aside} and {kept}");
     }
 
     private string AsidePath(string label)

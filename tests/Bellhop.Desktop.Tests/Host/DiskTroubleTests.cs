@@ -43,6 +43,21 @@ public sealed class DiskTroubleTests
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
     }
 
+    [MountFact]
+    public void A_damaged_save_on_a_read_only_folder_plays_from_what_reads_and_stays_as_it_was()
+    {
+        using var folder = new MountedFolder("size=1m");
+        var save = System.IO.Path.Combine(folder.Path, "prefs.json");
+        const string damaged = "{\n  \"ints\": {\n    \"HotelLvl1\": 2,\n    \"LvlHotel1Room1\": \"x\",\n";
+        File.WriteAllText(save, damaged);
+        folder.Remount("ro");
+
+        var run = Play(folder.Path);
+
+        Assert.Contains("could not be moved aside", run.Error);
+        Assert.Equal(damaged, File.ReadAllText(save));
+    }
+
     private static ProgramRun Play(string folder)
     {
         var run = DesktopProgram.Run(["--headless", "--autoplay", "--seconds", "600", "--data-dir", folder]);
@@ -71,6 +86,8 @@ public sealed class DiskTroubleTests
         }
 
         public string Path { get; }
+
+        public void Remount(string options) => Command("mount", "-o", "remount," + options, Path);
 
         public void Dispose()
         {
