@@ -3,17 +3,10 @@ using System.Text.Json.Serialization;
 namespace Game.Config;
 
 /// <summary>A guest room.</summary>
-public sealed class RoomConfig : EntityConfig
+public sealed class RoomConfig : ForSaleConfig
 {
     /// <summary>The longest night a guest may sleep, in seconds.</summary>
     public const float MaxStaySeconds = 600f;
-
-    [JsonRequired]
-    public int PricePurchase { get; init; }
-
-    /// <summary>Hotel progress from which the room can be bought.</summary>
-    [JsonRequired]
-    public int TargetPurchaseProgress { get; init; }
 
     [JsonRequired]
     public int PurchaseProgressReward { get; init; }
@@ -32,8 +25,6 @@ public sealed class RoomConfig : EntityConfig
     public override void Validate(ConfigValidator validator, string path)
     {
         base.Validate(validator, path);
-        validator.Cash(path, nameof(PricePurchase), PricePurchase);
-        validator.AtLeast(path, nameof(TargetPurchaseProgress), TargetPurchaseProgress, 0);
         validator.AtLeast(path, nameof(PurchaseProgressReward), PurchaseProgressReward, 0);
         validator.AtLeast(path, nameof(UpdateProgressReward), UpdateProgressReward, 0);
         validator.Seconds(path, nameof(StayDuration), StayDuration, MaxStaySeconds);

@@ -18,6 +18,6 @@ public abstract class StaffLvlConfig : IConfigRecord
     {
         validator.AtLeast(path, nameof(TargetUpdateProgress), TargetUpdateProgress, 0);
         validator.Cash(path, nameof(Price), Price);
-        validator.InRange(path, nameof(Speed), Speed, CharacterSpeeds.MinSpeed, CharacterSpeeds.MaxWalkSpeed);
+        validator.InRange(path, nameof(Speed), Speed, GameConfigChecks.MinSpeed, GameConfigChecks.MaxWalkSpeed);
     }
 }
