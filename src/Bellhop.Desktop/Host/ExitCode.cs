@@ -9,6 +9,6 @@ public static class ExitCode
     public const int NoDisplay = 3;
     public const int DataFolderInUse = 4;
 
-    /// <summary>The game played to its end, but the save could not be written at quit (a full disk, a read-only folder).</summary>
+    /// <summary>The game played to its end, but its saves stopped working during the run and still failed at quit.</summary>
     public const int NotSaved = 5;
 }

@@ -13,8 +13,8 @@ namespace Bellhop.Desktop.Host;
 /// The data folder of one run, locked against a second game, its log (a file beside the save, its warnings and errors
 /// also on the console) and the world built on them. Disposing writes what is still unsaved, closes the log, releases
 /// the folder and removes the temporary folder of a --fresh run. A folder that cannot be written still plays: the log
-/// then goes whole to the console and the saves show as failing; a save still failing at quit is said on the console
-/// and ends the run with <see cref="ExitCode.NotSaved"/>. SIGTERM, SIGINT and SIGHUP ask the run to quit.
+/// then goes whole to the console and the saves show as failing; a save still failing at quit is said on the console,
+/// and ends the run with <see cref="ExitCode.NotSaved"/> when saves had worked earlier in it. SIGTERM, SIGINT and SIGHUP ask the run to quit.
 /// </summary>
 public sealed class HostSession : IDisposable
 {
@@ -132,14 +132,17 @@ public sealed class HostSession : IDisposable
         _freshFolder?.Dispose();
     }
 
-    // The last save goes to disk now; if it cannot, the player is told what is lost, and the run does not end as a success.
+    // The last save goes to disk now; if it cannot, the player is told what is lost. A run whose saves stopped working
+    // does not end as a success. A folder that took no save from the start (read-only, full) was a known unsaved run,
+    // shown on screen from its first second, and it still ends as played.
     private int Close(int exitCode)
     {
         if (_preferences is null) return exitCode;
         _preferences.Dispose();
         if (!_preferences.SaveFailing) return exitCode;
         Console.Error.WriteLine(NotSavedMessage.For(_preferences, _files?.Unwritten ?? []));
-        return exitCode == ExitCode.Success ? ExitCode.NotSaved : exitCode;
+        var savesStopped = _preferences.LastWritten is not null;
+        return exitCode == ExitCode.Success && savesStopped ? ExitCode.NotSaved : exitCode;
     }
 
     private string WhereDetailsAre => FileLog is null ? "no log file could be written" : $"details in {FileLog.FilePath}";

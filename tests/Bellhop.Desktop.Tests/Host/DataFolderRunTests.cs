@@ -38,8 +38,9 @@ public sealed class DataFolderRunTests : IDisposable
 
         var run = DesktopProgram.Run(["--headless", "--frames", "120", "--data-dir", _data.FullName]);
 
-        // It plays to the end; at quit the save is still failing, which the console says and the exit code shows.
-        Assert.True(run.ExitCode == ExitCode.NotSaved, run.ToString());
+        // It plays to the end; at quit the save is still failing, which the console says. No save ever worked here,
+        // so the run ends as played.
+        Assert.True(run.ExitCode == ExitCode.Success, run.ToString());
         Assert.Contains("frames=120", run.Output);
         Assert.Contains("logging to the console only", run.Output + run.Error);
         Assert.Contains("Not saved to " + Path.Combine(_data.FullName, JsonFilePreferences.FileName), run.Output + run.Error);

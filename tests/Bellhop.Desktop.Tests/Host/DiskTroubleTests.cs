@@ -25,17 +25,7 @@ public sealed class DiskTroubleTests
     public void A_full_disk_plays_ten_minutes_leaves_no_temporary_file_and_says_at_quit_that_nothing_was_saved()
     {
         using var folder = new MountedFolder("size=64k");
-        using (var filler = File.Create(System.IO.Path.Combine(folder.Path, "filler")))
-        {
-            try
-            {
-                while (true) filler.Write(new byte[4096]);
-            }
-            catch (IOException)
-            {
-                // The disk is full now.
-            }
-        }
+        Fill(folder.Path);
 
         var run = Play(folder.Path);
 
@@ -58,10 +48,42 @@ public sealed class DiskTroubleTests
         Assert.Equal(damaged, File.ReadAllText(save));
     }
 
+    [MountFact]
+    public void Saves_that_stop_working_during_the_run_say_what_was_lost_and_end_it_with_its_own_code()
+    {
+        using var folder = new MountedFolder("size=1m");
+        var save = System.IO.Path.Combine(folder.Path, "prefs.json");
+        using var game = DesktopProgram.Start(["--headless", "--autoplay", "--seconds", "6000", "--data-dir", folder.Path]);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!File.Exists(save) && !game.HasExited && waited.Elapsed < DesktopProgram.DefaultTimeout) Thread.Sleep(20);
+        Assert.True(File.Exists(save), "the game never saved");
+
+        Fill(folder.Path);
+        var run = game.WaitForExit(DesktopProgram.DefaultTimeout);
+
+        Assert.True(run.ExitCode == ExitCode.NotSaved, run.ToString());
+        Assert.Contains("Bellhop could not save", run.Error);
+        Assert.Contains("is lost", run.Error);
+    }
+
+    private static void Fill(string folder)
+    {
+        using var filler = File.Create(System.IO.Path.Combine(folder, "filler"));
+        try
+        {
+            while (true) filler.Write(new byte[4096]);
+        }
+        catch (IOException)
+        {
+            // The disk is full now.
+        }
+    }
+
     private static ProgramRun Play(string folder)
     {
         var run = DesktopProgram.Run(["--headless", "--autoplay", "--seconds", "600", "--data-dir", folder]);
-        Assert.True(run.ExitCode == ExitCode.NotSaved, run.ToString());
+        // Nothing was ever saved in these folders, as the player was shown from the start: the run ends as played.
+        Assert.True(run.ExitCode == ExitCode.Success, run.ToString());
         Assert.Contains("frames=36000", run.Output);
         Assert.Contains("Bellhop could not save", run.Error);
         return run;
