@@ -97,6 +97,7 @@ public sealed class HotelLayout : IConfigRecord
         CheckAreas(validator, path);
         CheckPlaces(validator, path);
         CheckProgressTotal(validator, path);
+        ProgressReach.Check(this, validator, path);
     }
 
     private void CheckStreetColors(ConfigValidator validator, string path)
