@@ -32,6 +32,8 @@ public class HotelFileErrorTests
         { "room turned past a full turn", json => json["rooms"]![1]!["facing"] = 1e30, "$.rooms[1].facing", "from -360 to 360 (degrees)" },
         { "no rooms", json => json["rooms"] = new JsonArray(), "$.rooms", "at least one entry" },
         { "area level beyond the last", json => json["areas"]![2]!["config"]!["targetLvl"] = 9, "$.areas[2].config.targetLvl", "a hotel level from 1 to 4" },
+        { "soda machine out of reach", json => json["sodaMachines"]![1]!["config"] = JsonNode.Parse("""{"number": 2, "area": 3, "pricePurchase": 400, "targetPurchaseProgress": 500, "purchaseProgressReward": 0, "stayFee": 3, "stayDuration": 3}"""), "$.sodaMachines[1].config.targetPurchaseProgress", "a progress target the hotel reaches" },
+        { "upgrade waiting on a machine that earns nothing", json => json["sodaMachines"]![0]!["config"]!["purchaseProgressReward"] = 0, "$.rooms[3].config.lvls[2].targetUpdateProgress", "a progress target the hotel reaches" },
         { "block without a height", json => json["surroundings"]!["props"]![0] = JsonNode.Parse("""{"kind": "Block", "at": {"x": 0, "z": -20}, "width": 4, "depth": 4}"""), "$.surroundings.props[0].height", "a positive number" },
         { "prop scaled to nothing", json => json["surroundings"]!["props"]![0]!["scale"] = 0, "$.surroundings.props[0].scale", "from 0.1 to 5" },
         { "prop far out", json => json["surroundings"]!["props"]![0]!["at"]!["x"] = 1e6, "$.surroundings.props[0].at.x", "from -100 to 100" },

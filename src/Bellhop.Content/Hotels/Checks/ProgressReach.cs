@@ -71,12 +71,11 @@ internal static class ProgressReach
             }
         }
 
+        // Soda machines are toilets with one slot to the game: their purchase counts toward their area's level too.
         for (var i = 0; i < layout.Toilets.Count; i++)
-        {
-            var toilet = layout.Toilets[i].Config;
-            steps.Add(new Step(toilet.Area, toilet.TargetPurchaseProgress, toilet.PurchaseProgressReward, null,
-                ConfigValidator.Member(ConfigValidator.Member(ConfigValidator.Element(path, nameof(HotelLayout.Toilets), i), nameof(ToiletLayout.Config)), nameof(ToiletConfig.TargetPurchaseProgress))));
-        }
+            steps.Add(Purchase(layout.Toilets[i].Config, ConfigValidator.Element(path, nameof(HotelLayout.Toilets), i)));
+        for (var i = 0; i < layout.SodaMachines.Count; i++)
+            steps.Add(Purchase(layout.SodaMachines[i].Config, ConfigValidator.Element(path, nameof(HotelLayout.SodaMachines), i)));
 
         return steps;
     }
@@ -95,8 +94,17 @@ internal static class ProgressReach
             if (toilet.Config.Area <= lvl) sum += toilet.Config.PurchaseProgressReward;
         }
 
+        foreach (var machine in layout.SodaMachines)
+        {
+            if (machine.Config.Area <= lvl) sum += machine.Config.PurchaseProgressReward;
+        }
+
         return sum;
     }
+
+    private static Step Purchase(ToiletConfig config, string placePath) =>
+        new(config.Area, config.TargetPurchaseProgress, config.PurchaseProgressReward, null,
+            ConfigValidator.Member(ConfigValidator.Member(placePath, nameof(ToiletLayout.Config)), nameof(ToiletConfig.TargetPurchaseProgress)));
 
     private static void CheckOffered(HotelLayout layout, ConfigValidator validator, string path, long total)
     {
