@@ -28,7 +28,7 @@ public sealed class ContentMutationTests
         { "a room priced at int max", Hotel, json => json["rooms"]![1]!["config"]!["pricePurchase"] = int.MaxValue, "$.rooms[1].config.pricePurchase" },
         { "an upgrade priced at int max", Hotel, json => json["rooms"]![1]!["config"]!["lvls"]![1]!["priceUpdate"] = int.MaxValue, "$.rooms[1].config.lvls[1].priceUpdate" },
         { "an area priced at int max", Hotel, json => json["areas"]![1]!["config"]!["pricePurchase"] = int.MaxValue, "$.areas[1].config.pricePurchase" },
-        { "an upgrade waiting for int max progress", Hotel, json => json["rooms"]![1]!["config"]!["lvls"]![2]!["targetUpdateProgress"] = int.MaxValue, "$.rooms[1].config.lvls[2].targetUpdateProgress" },
+        { "an upgrade waiting for int max progress", Hotel, json => json["rooms"]![2]!["config"]!["lvls"]![2]!["targetUpdateProgress"] = int.MaxValue, "$.rooms[2].config.lvls[2].targetUpdateProgress" },
         { "a room of 1,000 levels", Hotel, json => RepeatLastLevel(json["rooms"]![1]!["config"]!["lvls"]!.AsArray(), 1000), "$.rooms[1].config.lvls" },
         { "a character wearing no known body", GameConfig.ResourceName, json => json["playerConfigs"]![0]!["body"] = "NoSuchBody", "$.playerConfigs[0].body" },
     };

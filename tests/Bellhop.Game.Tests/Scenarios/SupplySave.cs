@@ -49,32 +49,31 @@ internal static class SupplySave
         model.Save();
     }
 
-    /// <summary>
-    /// Hotel 1 as it stands, with toilet 1's queue cut to its first place and the two rooms at the back of the lobby
-    /// counted in the first area, so the guests of four rooms share the toilet.
-    /// </summary>
+    /// <summary>Hotel 1 with the back of the lobby counted in its first area and toilet 1's queue cut to its first place.</summary>
     public static ReplacedResources ShortToiletQueue()
     {
-        var hotel = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
+        var hotel = BackOfTheLobbyInTheFirstArea();
         var queue = hotel["toilets"]![0]!["queue"]!.AsArray();
         while (queue.Count > 1) queue.RemoveAt(queue.Count - 1);
+        return new ReplacedResources("hotels/hotel1", hotel.ToJsonString());
+    }
+
+    /// <summary>Hotel 1 with the back of the lobby counted in its first area, so its soda machine is in toilet 1's area.</summary>
+    public static ReplacedResources MachineOfTheToiletsArea() =>
+        new("hotels/hotel1", BackOfTheLobbyInTheFirstArea().ToJsonString());
+
+    // The two rooms and the soda machine at the back of the lobby stand in area 2; counted in area 1, the guests of
+    // all four rooms share toilet 1 and the machine.
+    private static JsonNode BackOfTheLobbyInTheFirstArea()
+    {
+        var hotel = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
         foreach (var room in hotel["rooms"]!.AsArray())
         {
             if ((int)room!["config"]!["number"]! is 2 or 3) room["config"]!["area"] = 1;
         }
 
-        return new ReplacedResources("hotels/hotel1", hotel.ToJsonString());
-    }
-
-    /// <summary>
-    /// Hotel 1 as it stands, with its first soda machine, at the back of the lobby, counted in the first area, whose
-    /// guests use toilet 1: they come to the machine from its cabins.
-    /// </summary>
-    public static ReplacedResources MachineOfTheToiletsArea()
-    {
-        var hotel = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
         hotel["sodaMachines"]![0]!["config"]!["area"] = 1;
-        return new ReplacedResources("hotels/hotel1", hotel.ToJsonString());
+        return hotel;
     }
 
     /// <summary>The game configuration with cabins that need paper after every visit.</summary>
