@@ -1,4 +1,5 @@
 using System.Drawing;
+using Bellhop.Content;
 using Bellhop.Content.Platform;
 using Bellhop.Desktop.Tests.Display;
 using Bellhop.Engine.Storage;
@@ -29,6 +30,7 @@ public class HotelFramingRenderTests(RenderWindow window, ITestOutputHelper outp
     public void At_its_start_no_flat_colour_fills_more_than_a_quarter_of_the_portrait_view(int hotel)
     {
         using var game = StartIn(hotel);
+        Assert.Equal(hotel, GameScenes.LoadedHotel(game.World));
         window.Resize(RenderWindow.DefaultWidth, RenderWindow.DefaultHeight);
         game.RunSeconds(1);
         var picture = window.Draw(game.World, Path.Combine(AppContext.BaseDirectory, $"HotelStart{hotel}.png"));
@@ -48,6 +50,9 @@ public class HotelFramingRenderTests(RenderWindow window, ITestOutputHelper outp
             var model = GameModel.Load(GameConfig.Load(Bellhop.Engine.Ambient.RequireWorld().Services.Resources));
             model.Hotel = hotel;
             model.Save();
+            // A hotel is played only once the elevator to it is bought.
+            for (var from = 1; from < hotel; from++) store.SetInt(GameModel.kIsPurchased + $"Hotel{from}Elevator{from + 1}", 1);
+            store.Save();
         }
 
         return new RenderedGame(store);
