@@ -11,8 +11,8 @@ namespace Game.Away;
 
 /// <summary>
 /// The hotel run without the player for the time away: the game itself, booted in a world of its own on a copy of the
-/// save, with dates from the last play on, a virtual clock and no input. Frames are 0.05 s, nothing is drawn, and the player stands paused where it starts. Only <see cref="Store"/> changes; the caller
-/// decides what of it to keep.
+/// save, with dates from the last play on, a virtual clock and no input. Frames are 0.05 s, nothing is drawn, and the
+/// player stands paused where it starts. Only <see cref="Store"/> changes; the caller decides what of it to keep.
 /// </summary>
 public sealed class AwayRun
 {
