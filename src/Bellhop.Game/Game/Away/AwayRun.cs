@@ -11,14 +11,15 @@ namespace Game.Away;
 
 /// <summary>
 /// The hotel run without the player for the time away: the game itself, booted in a world of its own on a copy of the
-/// save, with dates from the last play on, a virtual clock and no input. Frames are 0.05 s, nothing is drawn, and the
+/// save, with dates from the last play on, a virtual clock and no input. Frames are 1/15 s, nothing is drawn, and the
 /// player stands paused where it starts. Only <see cref="Store"/> changes; the caller decides what of it to keep.
 /// </summary>
 public sealed class AwayRun
 {
-    // Every wait and walk of the game ends on a frame, so longer frames lose a little time at each step: at 20 a
-    // second an hour of hotel 1 earns 1 % less than an hour played at 60, at 10 a second 15 % less.
-    public const int FramesPerSecond = 20;
+    // Every wait and walk of the game ends on a frame, so longer frames lose a little time at each step. Against frames
+    // of 1/60 s: at 15 a second an hour of hotel 1 earns 0.7 % less and two hours of the finished hotel 3 1.4 % less;
+    // at 12 a second 1.6 % and 2.2 % less, and at 10 a second hotel 1 falls to 15 % less.
+    public const int FramesPerSecond = 15;
 
     private const int BootFrameLimit = 60 * FramesPerSecond;
 
@@ -53,6 +54,9 @@ public sealed class AwayRun
 
     public MemoryPreferences Store { get; }
 
+    /// <summary>Wall time the last <see cref="Run"/> took.</summary>
+    public TimeSpan WallTime { get; private set; }
+
     /// <summary>The part of the time away run so far, from 0 to 1; may be read from another thread.</summary>
     public float Progress => _frames == 0 ? 1f : (float)Math.Min(1.0, Interlocked.Read(ref _framesRun) / (double)_frames);
 
@@ -64,6 +68,7 @@ public sealed class AwayRun
         var previousLogs = Logger.Log.IsLogsEnabled;
         Ambient.World = _world;
         Logger.Log.IsLogsEnabled = false;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         try
         {
             _world.LoadSceneAlone(0);
@@ -80,6 +85,7 @@ public sealed class AwayRun
         }
         finally
         {
+            WallTime = wall.Elapsed;
             Ambient.World = previousWorld;
             Logger.Log.IsLogsEnabled = previousLogs;
         }

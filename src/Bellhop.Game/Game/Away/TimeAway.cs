@@ -91,7 +91,7 @@ public sealed class TimeAway
         {
             var changed = AwayMerge.Into(_services!.Preferences, _run!, _before!, _hotel, _now);
             Report = running.Result;
-            Log.Info($"The time away changed {changed} saved values; {Report.GuestsServed} guests served, {Report.RoomsCleaned} rooms cleaned.");
+            Log.Info($"The time away ran in {_run!.WallTime.TotalSeconds:0.00} s and changed {changed} saved values; {Report.GuestsServed} guests served, {Report.RoomsCleaned} rooms cleaned.");
         }
         else
         {
