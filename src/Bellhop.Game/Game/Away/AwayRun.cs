@@ -1,5 +1,6 @@
 using Bellhop.Engine;
 using Bellhop.Engine.Randomness;
+using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Settings;
 using Bellhop.Engine.Storage;
 using Bellhop.Engine.Timing;
@@ -74,6 +75,7 @@ public sealed class AwayRun
             _world.LoadSceneAlone(0);
             var manager = Boot();
             manager.Player.SwitchToState(new PlayerPauseState());
+            StopCameras();
             var tally = new AwayTally(manager);
             while (_framesRun < _frames)
             {
@@ -102,6 +104,14 @@ public sealed class AwayRun
         }
 
         throw new InvalidOperationException($"The hotel was not being played after {BootFrameLimit / FramesPerSecond} s of the time away.");
+    }
+
+    // Nothing is drawn, so nothing need face a camera: without one the countdown bars do not turn every frame.
+    private void StopCameras()
+    {
+        var cameras = new List<Camera>();
+        _world.FindComponents(cameras);
+        foreach (var camera in cameras) camera.Enabled = false;
     }
 
     private void Frame()

@@ -19,7 +19,10 @@ public sealed class TimeAway
 {
     [Inject] private Timer _timer = null!;
 
+    private const int SplashFrameRate = 20;
+
     private readonly Action _onSecond;
+    private int? _frameRate;
     private WorldServices? _services;
     private Task<AwayReport>? _running;
     private AwayRun? _run;
@@ -79,7 +82,16 @@ public sealed class TimeAway
         _run = new AwayRun(world, plan, lastPlay!.Value, _before.CopyInMemory());
         Log.Info($"Running hotel {hotel} through {plan.Run} of time away ({plan.Away} since the last play).");
         // A virtual clock stands still while the run works, so the run goes inline there and the start repeats exactly.
-        _running = _services.Clock is VirtualClock ? RunInline(_run) : Task.Run(_run.Run);
+        if (_services.Clock is VirtualClock)
+        {
+            _running = RunInline(_run);
+            return;
+        }
+
+        // The splash needs few frames; the processor they leave goes to the run.
+        _frameRate = _services.Settings.TargetFrameRate;
+        _services.Settings.TargetFrameRate = SplashFrameRate;
+        _running = Task.Run(_run.Run);
     }
 
     /// <summary>Once the run has ended, puts its result in the save; true when nothing is left running.</summary>
@@ -102,6 +114,7 @@ public sealed class TimeAway
 
         _run = null;
         _before = null;
+        if (_frameRate is { } frameRate) _services!.Settings.TargetFrameRate = frameRate;
         StartClock();
         return true;
     }
