@@ -106,7 +106,7 @@ public sealed class HostSession : IDisposable
             clock,
             dates)
         {
-            Settings = new EngineSettings { DeviceId = DeviceId.LoadOrCreate(DataFolder), IsDebugBuild = _developer },
+            Settings = new EngineSettings { DeviceId = DeviceId.LoadOrCreate(DataFolder), IsDebugBuild = _developer, ApplicationVersion = AppVersion.Text },
             Files = new FolderDataFiles(DataFolder),
         };
         var world = new World(services, buildList);

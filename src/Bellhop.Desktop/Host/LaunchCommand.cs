@@ -27,12 +27,17 @@ public sealed class LaunchCommand
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers (headless default 1)", HelpName = "N" };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot plays the game in place of the keyboard and mouse" };
     private readonly Option<bool> _developer = new("--developer") { Description = "Development build: the settings screen opens the developer screen" };
+    private readonly Option<string?> _icon = new("--icon")
+    {
+        Description = "Write the game's icon as FILE (.png or .ico) and exit",
+        HelpName = "FILE",
+    };
 
     public LaunchCommand()
     {
         _root = new RootCommand("Bellhop: run a chain of hotels.")
         {
-            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer,
+            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer, _icon,
         };
         _frames.CustomParser = ParsePositiveWholeNumber;
         _width.CustomParser = ParsePositiveWholeNumber;
@@ -41,6 +46,13 @@ public sealed class LaunchCommand
         _seed.CustomParser = ParseWholeNumber;
         RequireText(_screenshot, "a file name");
         RequireText(_dataDir, "a folder");
+        RequireText(_icon, "a file name");
+        _icon.Validators.Add(result =>
+        {
+            var name = result.GetValueOrDefault<string?>();
+            if (!string.IsNullOrWhiteSpace(name) && !name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && !name.EndsWith(".ico", StringComparison.OrdinalIgnoreCase))
+                result.AddError($"--icon writes a PNG or an ICO file; \"{name}\" must end in .png or .ico.");
+        });
         _screenshot.Validators.Add(result =>
         {
             var name = result.GetValueOrDefault<string?>();
@@ -67,6 +79,7 @@ public sealed class LaunchCommand
         Seed = result.GetValue(_seed),
         Autoplay = result.GetValue(_autoplay),
         Developer = result.GetValue(_developer),
+        Icon = result.GetValue(_icon),
     };
 
     private static int? ParsePositiveWholeNumber(ArgumentResult result)

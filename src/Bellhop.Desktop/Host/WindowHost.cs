@@ -18,7 +18,7 @@ namespace Bellhop.Desktop.Host;
 /// </summary>
 public sealed class WindowHost
 {
-    public const string Title = "Bellhop";
+    public static readonly string Title = "Bellhop " + AppVersion.Text;
 
     // A longer frame (a dragged window, a debugger) is simulated as this long, so nothing jumps across the hotel.
     public const float MaxFrameSeconds = 0.1f;
@@ -115,6 +115,10 @@ public sealed class WindowHost
         var size = WindowSize.From(options);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady()) return false;
+
+        var icon = GameIcon.Draw();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
 
         // Esc belongs to the game ("back"), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -51,6 +51,7 @@ public class LaunchCommandTests
     [InlineData("--speed 3", "--speed")]
     [InlineData("--headless --autoplay", "--headless needs --frames or --seconds")]
     [InlineData("--autoplay yes", "yes")]
+    [InlineData("--icon bellhop.bmp", "must end in .png or .ico")]
     public void Bad_arguments_are_refused_with_a_message(string arguments, string expected)
     {
         var result = new LaunchCommand().Parse(arguments.Split(' '));
