@@ -32,13 +32,6 @@ if (args.Length == 1 && args[0] == "--allocations")
 
 if (args.Length is 1 or 2 && args[0] == "--draw") return DrawBench.Run(args.Length == 2 ? args[1] : null);
 
-if (args.Length == 1 && args[0] == "--away")
-{
-    AwayFigure.Print();
-    AwayFigure.Print();
-    return 0;
-}
-
 if (args.Length == 1 && args[0] == "--playthrough") return PlaythroughRun.Run(Console.Out);
 
 if (args.Length == 2 && args[0] == "--scale" && int.TryParse(args[1], CultureInfo.InvariantCulture, out var scale) && scale >= 1)
