@@ -27,6 +27,7 @@ internal static class StartupProbe
         var preparing = Stopwatch.StartNew();
         var scenes = GameScenes.CreateCheckedAhead();
         using var game = new BenchGame(new MemoryPreferences(), scenes: scenes);
+        game.World.Input.SetWindowSize(width, height);
         var hotelFiles = Task.Run(() =>
         {
             GameScenes.CheckHotelFiles();

@@ -70,6 +70,12 @@ public sealed class World
 
     internal HookRegistry Hooks { get; }
 
+    /// <summary>
+    /// The longest frame the game runs: a host runs a longer one (a dragged window, a slow disk, a debugger) as this
+    /// long, and the game's own clock counts it so, so nothing jumps across the hotel or runs ahead of the rest.
+    /// </summary>
+    public const float MaxFrameSeconds = 0.1f;
+
     /// <summary>Seconds of the last frame.</summary>
     public float DeltaTime { get; private set; }
 

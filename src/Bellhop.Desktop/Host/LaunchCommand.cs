@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Bellhop.Desktop.Scenes;
 
 namespace Bellhop.Desktop.Host;
 
@@ -27,6 +28,11 @@ public sealed class LaunchCommand
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers (headless default 1)", HelpName = "N" };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot plays the game in place of the keyboard and mouse" };
     private readonly Option<bool> _developer = new("--developer") { Description = "Development build: the settings screen opens the developer screen" };
+    private readonly Option<string?> _scene = new("--scene")
+    {
+        Description = "Open one screen alone over a new game, with sample data: " + ScreenScenes.Names,
+        HelpName = "NAME",
+    };
     private readonly Option<string?> _icon = new("--icon")
     {
         Description = "Write the game's icon as FILE (.png or .ico) and exit",
@@ -37,7 +43,7 @@ public sealed class LaunchCommand
     {
         _root = new RootCommand("Bellhop: run a chain of hotels.")
         {
-            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer, _icon,
+            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer, _scene, _icon,
         };
         _frames.CustomParser = ParsePositiveWholeNumber;
         _width.CustomParser = ParsePositiveWholeNumber;
@@ -59,6 +65,11 @@ public sealed class LaunchCommand
             if (!string.IsNullOrWhiteSpace(name) && !name.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                 result.AddError($"--screenshot saves a PNG file; \"{name}\" must end in .png.");
         });
+        _scene.Validators.Add(result =>
+        {
+            var name = result.GetValueOrDefault<string?>();
+            if (name is null || ScreenScenes.Find(name) is null) result.AddError($"--scene takes one of {ScreenScenes.Names}, not \"{name}\".");
+        });
         _root.Validators.Add(CheckCombinations);
     }
 
@@ -73,12 +84,14 @@ public sealed class LaunchCommand
         Seconds = result.GetValue(_seconds),
         Screenshot = result.GetValue(_screenshot),
         DataDir = result.GetValue(_dataDir),
-        Fresh = result.GetValue(_fresh),
+        // A screen alone shows sample data, never a player's save.
+        Fresh = result.GetValue(_fresh) || result.GetValue(_scene) is not null,
         Width = result.GetValue(_width),
         Height = result.GetValue(_height),
         Seed = result.GetValue(_seed),
         Autoplay = result.GetValue(_autoplay),
         Developer = result.GetValue(_developer),
+        Scene = result.GetValue(_scene),
         Icon = result.GetValue(_icon),
     };
 
@@ -137,5 +150,7 @@ public sealed class LaunchCommand
         if (headless && Given(_screenshot)) result.AddError("--screenshot needs a window; it cannot be combined with --headless.");
         if (headless && (Given(_width) || Given(_height))) result.AddError("--width and --height size the window; they cannot be combined with --headless.");
         if (Given(_screenshot) && !ends) result.AddError("--screenshot needs --frames or --seconds to end the run.");
+        if (Given(_scene) && (headless || Given(_dataDir) || result.GetValue(_autoplay)))
+            result.AddError("--scene opens a screen in a window over a new game; it cannot be combined with --headless, --data-dir or --autoplay.");
     }
 }

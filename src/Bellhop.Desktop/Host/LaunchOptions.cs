@@ -36,6 +36,9 @@ public sealed record LaunchOptions
     /// <summary>A development build: the developer screen and the hotels list are open to the player.</summary>
     public bool Developer { get; init; }
 
+    /// <summary>One screen opened alone over a new game, by its name in <see cref="Scenes.ScreenScenes"/>.</summary>
+    public string? Scene { get; init; }
+
     /// <summary>Where to write the game's icon (PNG or ICO) instead of playing; the release script asks for it.</summary>
     public string? Icon { get; init; }
 

@@ -4,6 +4,7 @@ using Bellhop.Content;
 using Bellhop.Desktop.Audio;
 using Bellhop.Desktop.Interface;
 using Bellhop.Desktop.Rendering;
+using Bellhop.Desktop.Scenes;
 using Bellhop.Engine;
 using Bellhop.Engine.Scene;
 using Bellhop.Engine.Settings;
@@ -20,9 +21,6 @@ public sealed class WindowHost
 {
     public static readonly string Title = "Bellhop " + AppVersion.Text;
 
-    // A longer frame (a dragged window, a debugger) is simulated as this long, so nothing jumps across the hotel.
-    public const float MaxFrameSeconds = 0.1f;
-
     private readonly LaunchOptions _options;
     private readonly HostSession _session;
     private readonly World _world;
@@ -34,6 +32,7 @@ public sealed class WindowHost
     private readonly SceneRenderer _scene;
     private readonly Func<Engine.Rendering.RenderTexture, Texture2D?> _rawTexture;
     private readonly PlayerBot? _bot;
+    private readonly ScenePreview? _preview;
     private readonly SoundPlayer _sound;
     private readonly EngineSettings _settings;
     private bool _announced;
@@ -54,6 +53,7 @@ public sealed class WindowHost
         _scene = scene;
         _rawTexture = scene.TextureOf;
         _bot = options.Autoplay ? new PlayerBot(world) : null;
+        _preview = options.Scene is { } name ? new ScenePreview(world, ScreenScenes.Find(name)!, _quitPrompt) : null;
     }
 
     public static int Run(LaunchOptions options)
@@ -159,11 +159,12 @@ public sealed class WindowHost
             // While the prompt is up the game runs on but takes no input, so a click that dismisses it moves nobody.
             // The bot's keys and taps take the place of the player's; it waits while the prompt is up or the window is minimized.
             var playing = !_quitPrompt.IsOpen && !_minimized;
-            if (_bot is not null) _world.Input.SetWindowSize(width, height);
-            else if (!_quitPrompt.IsOpen) _input.Poll(_world, width, height);
+            _world.Input.SetWindowSize(width, height);
+            if (_bot is null && !_quitPrompt.IsOpen) _input.Poll(_world, width, height);
             if (_quitPrompt.IsOpen) _world.Input.SetAxes(0f, 0f);
             if (playing) _bot?.BeforeFrame();
-            if (!_minimized || _settings.RunInBackground) _world.Frame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            _preview?.BeforeFrame();
+            if (!_minimized || _settings.RunInBackground) _world.Frame(Math.Min(Raylib.GetFrameTime(), World.MaxFrameSeconds));
             _sound.Update(_world.Services.Sound);
             if (IsFullScreenKey()) Raylib.ToggleBorderlessWindowed();
             AnnounceOnce();

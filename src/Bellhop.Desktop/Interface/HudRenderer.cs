@@ -45,7 +45,6 @@ public sealed class HudRenderer
     {
         _rawTexture = rawTexture;
         _window = new Vector2(width, height);
-        world.Input.SetWindowSize(width, height);
         DrawWorldCanvases(world);
         var canvases = world.Pointer.Canvases;
         for (var i = 0; i < canvases.Count; i++)

@@ -4,6 +4,7 @@ using Bellhop.Engine.Diagnostics;
 using Bellhop.Engine.Storage;
 using Game.Domain;
 using Game.Level.Player.States;
+using Game.Managers;
 using Game.UI.Hud;
 
 namespace Bellhop.Game.Tests.Scenarios;
@@ -271,6 +272,30 @@ public sealed class HotelSwitchScenarioTests
         Assert.Equal(1, GameScenes.LoadedHotel(game.World));
         Assert.NotSame(oldHub, game.Hub);
         Assert.Equal("80", screen.CashLabel);
+    }
+
+    [Fact]
+    public void Riding_between_hotels_leaves_no_closed_screen_behind_in_the_hud_manager()
+    {
+        using var game = new GameFixture();
+        SaveHotel1AtItsLastLevel(game, cash: 0);
+        game.Preferences.SetInt(GameModel.kIsPurchased + Hotel1Elevator, 1);
+        game.Preferences.Save();
+        var screen = new PlayerScreen(game);
+        game.RunSeconds(2);
+        var manager = game.Context.Get<HudManager>();
+
+        foreach (var hotel in new[] { 2, 1, 2 })
+        {
+            screen.Click(screen.Hud.HotelsButton);
+            game.RunFrames(1);
+            screen.Click(Slots(game).Single(slot => slot.SlotHotelSceneIndex == hotel).Button);
+            game.RunUntil(() => !Hud<SplashScreenHudView>(game).IsActive, 5, "the splash to go");
+            game.RunSeconds(1);
+            Assert.Equal(hotel, GameScenes.LoadedHotel(game.World));
+        }
+
+        Assert.Equal([typeof(GamePlayHudMediator)], manager.AdditionalHuds.Select(mediator => mediator.GetType()));
     }
 
     // Hotel 1 at level 4, its last, with its three areas and its second room bought.

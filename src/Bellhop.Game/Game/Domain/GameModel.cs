@@ -101,10 +101,15 @@ public sealed class GameModel : Observable
 
     public void Save()
     {
-        var store = SaveServices.Preferences;
-        store.SetString(kModel, JsonSerializer.Serialize(this, JsonOptions));
-        store.Save();
+        Stage();
+        SaveServices.Preferences.Save();
     }
+
+    /// <summary>
+    /// Puts the model into the store without saving it, so that the next save, whoever makes it, holds the model too:
+    /// for a change that must reach the disk together with another's.
+    /// </summary>
+    public void Stage() => SaveServices.Preferences.SetString(kModel, JsonSerializer.Serialize(this, JsonOptions));
 
     /// <summary>Sets the values of a new game.</summary>
     public void Prepare(GameConfig config)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bellhop.Engine.Scene;
 using Game.Ads;
 using Game.Config;
+using Game.Config.Players;
 using Game.Level;
 using Game.Level.Core;
 using Game.Level.Player;
@@ -19,6 +20,7 @@ using Game.Modules.UtilityModule;
 using Game.UI;
 using Game.UI.Hud;
 using Injection;
+using Logger;
 
 namespace Game.States;
 
@@ -48,7 +50,7 @@ public sealed class GamePlayState : GameState
         MobileAdsController.Instance.SetGameManager(_gameManager);
         _context.Install(_gameManager);
 
-        var playerConfig = PlayerModel.SelectConfig(_config, _gameManager.Model.Player);
+        var playerConfig = SelectPlayer();
         var playerModel = new PlayerModel(playerConfig, _config, _gameManager);
         var playerView = _gameView.PlayerView;
         _gameManager.Player = new PlayerController(playerView, playerModel, _context);
@@ -72,6 +74,20 @@ public sealed class GamePlayState : GameState
 
         _gameManager.ON_TRY_SHOW_INTERSTITIAL += OnTryShowInterstitial;
         _adsManager.ON_REWARDED_WATCHED += OnRewardedWatched;
+    }
+
+    // A saved character that does not exist is played as character 0 and saved so: kept, it would be the one the staff
+    // screen puts back on closing, and it has no model there, so a character tried on would stay.
+    private PlayerConfig SelectPlayer()
+    {
+        var saved = _gameManager.Model;
+        var config = PlayerModel.SelectConfig(_config, saved.Player);
+        var index = (int)config.Index;
+        if (index == saved.Player) return config;
+        Log.Warning($"The saved character {saved.Player} does not exist; character {index} plays and is saved.");
+        saved.Player = index;
+        saved.Save();
+        return config;
     }
 
     public override void Dispose()

@@ -69,6 +69,29 @@ public class StaffScreenTests
     }
 
     [Fact]
+    public void With_a_saved_character_that_does_not_exist_closing_after_trying_on_a_locked_one_dresses_the_player_in_character_0()
+    {
+        var store = new MemoryPreferences();
+        using (var setup = new AdsGame(AdsProviderType.Fake, store))
+        {
+            setup.Model.Player = 99;
+            setup.Model.Save();
+        }
+
+        using var ads = new AdsGame(AdsProviderType.Fake, store.Reopen());
+        var player = ads.Game.Hub.Player;
+        ads.OpenStaff();
+        ads.Screen.Click(Slots(ads)[2].Button);
+        Assert.Equal(2, player.Model.Index);
+
+        ads.Screen.Click(ads.Staff.CloseButton);
+        ads.Game.RunFrames(1);
+
+        Assert.Equal(0, player.Model.Index);
+        Assert.Equal(0, ads.Game.LoadModel().Player);
+    }
+
+    [Fact]
     public void Selecting_an_unlocked_character_saves_it_moves_the_mark_and_keeps_it_after_closing()
     {
         using var ads = new AdsGame(AdsProviderType.Fake);

@@ -40,10 +40,21 @@ public sealed class InventoryController : IDisposable
 
     public InventoryType Type => _type;
 
-    public void Idle() => _stateManager.SwitchToState(new InventoryIdleState());
+    /// <summary>True from <see cref="Fly"/> until <see cref="Idle"/>: the flight moves the item, nobody else.</summary>
+    public bool IsFlying { get; private set; }
+
+    public void Idle()
+    {
+        IsFlying = false;
+        _stateManager.SwitchToState(new InventoryIdleState());
+    }
 
     /// <summary>Flies from where the item is now; a flight under way is abandoned where it is.</summary>
-    public void Fly(Vector3 endPosition, float flyTime) => _stateManager.SwitchToState(new InventoryFlyState(endPosition, flyTime));
+    public void Fly(Vector3 endPosition, float flyTime)
+    {
+        IsFlying = true;
+        _stateManager.SwitchToState(new InventoryFlyState(endPosition, flyTime));
+    }
 
     public void FireFlyEnd() => ON_FLY_END.SafeInvoke(this);
 

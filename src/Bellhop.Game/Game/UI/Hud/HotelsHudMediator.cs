@@ -16,6 +16,9 @@ namespace Game.UI.Hud;
 public sealed class HotelsHudMediator : Mediator<HotelsHudView>
 {
     [Inject]
+    private HudManager _hudManager = null!;
+
+    [Inject]
     private GameConfig _config = null!;
 
     [Inject]
@@ -73,7 +76,7 @@ public sealed class HotelsHudMediator : Mediator<HotelsHudView>
             return;
         }
 
-        InternalHide();
+        _hudManager.Hide(this);
         var model = _gameManager.Model;
         model.Hotel = hotelSceneIndex;
         model.Save();
@@ -84,6 +87,6 @@ public sealed class HotelsHudMediator : Mediator<HotelsHudView>
     private void OnCloseButtonClick()
     {
         _gameManager.Player.SwitchToState(new PlayerPauseState());
-        InternalHide();
+        _hudManager.Hide(this);
     }
 }

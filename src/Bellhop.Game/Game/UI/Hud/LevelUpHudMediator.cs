@@ -12,6 +12,9 @@ namespace Game.UI.Hud;
 public sealed class LevelUpHudMediator : Mediator<LevelUpHudView>
 {
     [Inject]
+    private HudManager _hudManager = null!;
+
+    [Inject]
     private GameManager _gameManager = null!;
 
     private readonly int _reward;
@@ -51,6 +54,6 @@ public sealed class LevelUpHudMediator : Mediator<LevelUpHudView>
         if (model.ClaimLvlReward(_hotel, _lvl)) model.Cash = MathUtil.AddCash(model.Cash, _reward);
         model.Save();
         model.SetChanged();
-        InternalHide();
+        _hudManager.Hide(this);
     }
 }

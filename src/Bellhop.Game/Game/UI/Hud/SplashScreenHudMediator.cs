@@ -16,6 +16,9 @@ namespace Game.UI.Hud;
 /// </summary>
 public sealed class SplashScreenHudMediator : Mediator<SplashScreenHudView>
 {
+    [Inject]
+    private HudManager _hudManager = null!;
+
     private const string _versionPrefix = "v";
     private const string _awayStatus = "Your hotel kept working while you were away…";
 
@@ -30,9 +33,6 @@ public sealed class SplashScreenHudMediator : Mediator<SplashScreenHudView>
 
     [Inject]
     private GameStateManager _gameStateManager = null!;
-
-    [Inject]
-    private HudManager _hudManager = null!;
 
     private float _duration;
     private float _elapsed;
@@ -76,7 +76,7 @@ public sealed class SplashScreenHudMediator : Mediator<SplashScreenHudView>
         if (_duration > _elapsed || _timeAway.IsRunning || _gameStateManager.Current is not GamePlayState) return;
         var report = _timeAway.TakeReport();
         _view.OffersAppOpenAd = report is null;
-        InternalHide();
+        _hudManager.Hide(this);
         if (report is not null) _hudManager.ShowAdditional<WelcomeBackHudMediator>(report);
     }
 }

@@ -1,11 +1,16 @@
 using Core.UI;
 using Game.Away;
+using Game.Managers;
+using Injection;
 
 namespace Game.UI.Hud;
 
 /// <summary>Shows what the hotel did while the player was away, until the player closes it.</summary>
 public sealed class WelcomeBackHudMediator : Mediator<WelcomeBackHudView>
 {
+    [Inject]
+    private HudManager _hudManager = null!;
+
     private readonly AwayReport _report;
 
     public WelcomeBackHudMediator(AwayReport report)
@@ -24,5 +29,5 @@ public sealed class WelcomeBackHudMediator : Mediator<WelcomeBackHudView>
 
     public override void Hide() => _view.OkButton.Clicked -= OnOkClick;
 
-    private void OnOkClick() => InternalHide();
+    private void OnOkClick() => _hudManager.Hide(this);
 }
