@@ -106,7 +106,8 @@ public sealed class TimeAwayScenarioTests
             Assert.Null(timeAway.Report);
         }
 
-        Assert.Equal(hoursAway < 0, away.Log.MessagesAt(LogLevel.Warning).Any(line => line.Contains("nothing is earned")));
+        Assert.Equal(hoursAway < 0, away.InfoLines.Any(line => line.Contains("nothing is earned")));
+        Assert.Empty(away.Log.MessagesAt(LogLevel.Warning));
     }
 
     [Fact]

@@ -69,7 +69,8 @@ public sealed class TimeAway
         var save = _services.Preferences;
         _now = _services.Dates.GetUtcNow();
         var lastPlay = LastPlayTime.Load(save);
-        if (lastPlay > _now) Log.Warning($"The clock reads {_now:u}, before the last play at {lastPlay:u}; nothing is earned for the time away.");
+        // Not a fault of the game: a clock set back, or a headless run whose virtual dates ran ahead of the real ones.
+        if (lastPlay > _now) Log.Info($"The clock reads {_now:u}, before the last play at {lastPlay:u}; nothing is earned for the time away.");
         var plan = AwayPlan.For(lastPlay, _now, config);
         if (plan is null || save is not TablePreferences table)
         {
