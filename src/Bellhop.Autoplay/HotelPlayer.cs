@@ -39,6 +39,7 @@ public sealed class HotelPlayer
     private readonly RoomUpgradeHudView _styles;
     private readonly HotelsHudView _hotels;
     private readonly GamePlayHudView _gamePlay;
+    private readonly WelcomeBackHudView _welcomeBack;
     private readonly List<RoomSlotView> _slots = [];
     private readonly List<HotelSlotView> _hotelSlots = [];
     private int _stylesPicked;
@@ -56,6 +57,7 @@ public sealed class HotelPlayer
         _styles = Hud<RoomUpgradeHudView>(session);
         _hotels = Hud<HotelsHudView>(session);
         _gamePlay = Hud<GamePlayHudView>(session);
+        _welcomeBack = Hud<WelcomeBackHudView>(session);
     }
 
     public PlaySession Session => _session;
@@ -77,6 +79,14 @@ public sealed class HotelPlayer
         {
             _finger.Tap(_session.World.FindComponent<RateDialog>()!.LaterButton);
             yield return null;
+            yield break;
+        }
+
+        if (_welcomeBack.IsActive)
+        {
+            _finger.Tap(_welcomeBack.OkButton);
+            yield return null;
+            _session.Timeline.Note($"read the welcome-back card: {_welcomeBack.CashText.Content}");
             yield break;
         }
 
