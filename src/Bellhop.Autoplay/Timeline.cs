@@ -10,6 +10,7 @@ public sealed class Timeline(PlaySession session)
     private readonly List<(double At, string What)> _events = [];
     private readonly List<(double At, long Cash, long Earned, int Lvl, int Progress)> _samples = [];
     private readonly List<(int Lvl, double At)> _levels = [];
+    private readonly List<double> _interstitials = [];
     private double _nextSample;
     private int _lvl;
     private long _cash = -1;
@@ -18,6 +19,9 @@ public sealed class Timeline(PlaySession session)
     public double? FirstPurchase { get; private set; }
 
     public int Purchases { get; private set; }
+
+    /// <summary>When each interstitial came up over the hotel.</summary>
+    public IReadOnlyList<double> Interstitials => _interstitials;
 
     public IReadOnlyList<(int Lvl, double At)> Levels => _levels;
 
@@ -48,6 +52,9 @@ public sealed class Timeline(PlaySession session)
         Purchases++;
         Note($"bought {what} for {price}, cash left {session.Cash}");
     }
+
+    /// <summary>An interstitial came up over the hotel.</summary>
+    public void InterstitialShown() => _interstitials.Add(session.Now);
 
     public void Note(string what) => _events.Add((session.Now, what));
 

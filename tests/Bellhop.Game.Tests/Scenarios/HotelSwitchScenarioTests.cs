@@ -59,7 +59,8 @@ public sealed class HotelSwitchScenarioTests
             var slots = Slots(game);
             Assert.Equal([1, 2, 3], slots.Select(slot => slot.SlotHotelSceneIndex));
             Assert.Equal([true, false, false], slots.Select(slot => slot.YouAreHereHolder.ActiveSelf));
-            Assert.Equal([false, true, true], slots.Select(slot => slot.Button.SceneObject.ActiveSelf));
+            Assert.Equal([false, true, false], slots.Select(slot => slot.Button.SceneObject.ActiveSelf));
+            Assert.Equal("OPEN THE ELEVATOR OF CITY TOWER FIRST", slots[2].LockText.Content);
 
             var oldHub = game.Hub;
             var splash = Hud<SplashScreenHudView>(game);
@@ -96,6 +97,34 @@ public sealed class HotelSwitchScenarioTests
             Assert.True(game.Hub.Elevator!.Model.IsPurchased);
             Assert.Contains(game.Hub.Elevator.ShowHudItem, game.Hub.Items);
         }
+    }
+
+    // The hotel played, the elevators bought, a hotel played before; then what each slot of hotels 1 to 3 shows:
+    // H the you-are-here mark, G its GO button, L the lock.
+    [Theory]
+    [InlineData(1, "", 0, "HLL")]
+    [InlineData(1, "Hotel1Elevator2", 0, "HGL")]
+    [InlineData(2, "Hotel1Elevator2", 0, "GHL")]
+    [InlineData(2, "Hotel1Elevator2,Hotel2Elevator3", 0, "GHG")]
+    [InlineData(1, "Hotel2Elevator3", 0, "HLG")]
+    [InlineData(1, "", 3, "HLG")]
+    public void A_hotel_offers_go_only_once_the_elevator_to_it_is_bought_or_once_it_was_played(int current, string elevators, int visited, string expected)
+    {
+        using var game = new GameFixture();
+        var model = game.LoadModel();
+        model.Hotel = current;
+        model.Save();
+        foreach (var id in elevators.Split(',', StringSplitOptions.RemoveEmptyEntries)) game.Preferences.SetInt(GameModel.kIsPurchased + id, 1);
+        if (visited > 0) game.Preferences.SetInt(GameModel.kHotelProgress + visited, 4);
+        var screen = new PlayerScreen(game);
+        game.RunSeconds(2);
+
+        game.Context.Get<global::Game.Managers.HudManager>().ShowAdditional<HotelsHudMediator>();
+        var shown = string.Concat(Slots(game).Select(slot =>
+            slot.YouAreHereHolder.ActiveSelf ? 'H' : slot.Button.SceneObject.ActiveSelf ? 'G' : slot.LockHolder.ActiveSelf ? 'L' : '?'));
+
+        Assert.Equal(expected, shown);
+        Assert.True(game.Preferences.GetInt(HotelVisits.kHotelVisited + current) == 1);
     }
 
     [Fact]

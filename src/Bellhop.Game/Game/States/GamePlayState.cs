@@ -3,6 +3,7 @@ using Bellhop.Engine.Scene;
 using Game.Ads;
 using Game.Config;
 using Game.Config.Players;
+using Game.Domain;
 using Game.Level;
 using Game.Level.Core;
 using Game.Level.Player;
@@ -49,6 +50,7 @@ public sealed class GamePlayState : GameState
         _gameManager = new GameManager(_config);
         MobileAdsController.Instance.SetGameManager(_gameManager);
         _context.Install(_gameManager);
+        HotelVisits.Save(_gameManager.Model.Hotel);
 
         var playerConfig = SelectPlayer();
         var playerModel = new PlayerModel(playerConfig, _config, _gameManager);

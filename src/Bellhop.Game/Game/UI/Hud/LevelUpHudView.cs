@@ -1,5 +1,6 @@
 using System.Globalization;
 using Bellhop.Engine.UI;
+using Game.Ads;
 using Game.UI.Hud.Core;
 
 namespace Game.UI.Hud;
@@ -19,11 +20,7 @@ public sealed class LevelUpHudView : BaseHud
     public void SetReward(int reward) =>
         RewardText.Content = GameConstants.CashIcon + " " + reward.ToString(CultureInfo.InvariantCulture);
 
-    protected override void HandleEnabled()
-    {
-    }
+    protected override void HandleEnabled() => ScreenInterstitial.Hold(ScreenInterstitial.LevelUp);
 
-    protected override void HandleDisabled()
-    {
-    }
+    protected override void HandleDisabled() => ScreenInterstitial.Release(ScreenInterstitial.LevelUp);
 }

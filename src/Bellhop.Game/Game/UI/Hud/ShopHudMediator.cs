@@ -97,7 +97,7 @@ public sealed class ShopHudMediator : Mediator<ShopHudView>
     public void OnProductForAdsClick(string id)
     {
         _productID = id;
-        _adsManager.ShowRewarded();
+        _adsManager.ShowProductRewarded();
     }
 
     public void OnRewardedWatched()
