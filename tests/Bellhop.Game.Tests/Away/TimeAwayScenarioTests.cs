@@ -41,7 +41,6 @@ public sealed class TimeAwayScenarioTests
         Assert.Equal("Away for 1 h 00 min.", card.TimeText.Content);
         Assert.Equal(AwayText.Cash(piles), card.CashText.Content);
         Assert.Matches(@"^Your staff served \d{3,} guests and cleaned \d{3,} rooms\.$", card.StaffText.Content);
-        Assert.False(Hud<SplashScreenHudView>(away).OffersAppOpenAd);
 
         // The player's own cash is not touched, and the last play is now.
         Assert.Equal(100, away.LoadModel().Cash);

@@ -79,6 +79,8 @@ public sealed class TimeAway
         }
 
         _hotel = hotel;
+        // The welcome-back card of this start is the game's own, not an advertisement's.
+        world.Platform.Ads.WelcomedBack();
         _before = table.CopyInMemory();
         _run = new AwayRun(world, plan, lastPlay!.Value, _before.CopyInMemory());
         Log.Info($"Running hotel {hotel} through {plan.Run} of time away ({plan.Away} since the last play).");

@@ -12,7 +12,7 @@ namespace Game.UI.Hud;
 /// <summary>
 /// Shows the splash for the configured time while its bar fills, then hides it. While the hotel runs through the time
 /// away the bar shows that run too, and the splash stays until the hotel is being played; it then hands over to the
-/// welcome-back card in place of the app-open ad.
+/// welcome-back card.
 /// </summary>
 public sealed class SplashScreenHudMediator : Mediator<SplashScreenHudView>
 {
@@ -75,7 +75,6 @@ public sealed class SplashScreenHudMediator : Mediator<SplashScreenHudView>
         _elapsed += _timer.DeltaTime;
         if (_duration > _elapsed || _timeAway.IsRunning || _gameStateManager.Current is not GamePlayState) return;
         var report = _timeAway.TakeReport();
-        _view.OffersAppOpenAd = report is null;
         _hudManager.Hide(this);
         if (report is not null) _hudManager.ShowAdditional<WelcomeBackHudMediator>(report);
     }

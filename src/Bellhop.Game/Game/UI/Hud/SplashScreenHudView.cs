@@ -20,9 +20,6 @@ public sealed class SplashScreenHudView : BaseHud
     /// <summary>A line under the bar; none when the builder gives the splash no such line.</summary>
     public Text? StatusText { get; set; }
 
-    /// <summary>Whether closing asks for an app-open ad; not when the welcome-back card follows.</summary>
-    public bool OffersAppOpenAd { get; set; } = true;
-
     /// <summary>Shown once the splash has gone; none when nothing waits for it.</summary>
     public SceneObject? StartGameHudGO { get; set; }
 
@@ -36,7 +33,7 @@ public sealed class SplashScreenHudView : BaseHud
     {
         ScreenInterstitial.Release(ScreenInterstitial.Splash);
         var ads = World.Platform.Ads;
-        if (OffersAppOpenAd && ads.IsAppOpenAvailable()) ads.ShowAppOpen(null);
+        if (ads.IsAppOpenAvailable()) ads.ShowAppOpen(null);
         StartGameHudGO?.SetActive(true);
     }
 }
