@@ -17,9 +17,9 @@ namespace Game.Away;
 /// </summary>
 public sealed class TimeAway
 {
-    [Inject] private Timer _timer = null!;
-
     private const int SplashFrameRate = 20;
+
+    [Inject] private Timer _timer = null!;
 
     private readonly Action _onSecond;
     private int? _frameRate;
