@@ -155,7 +155,7 @@ public sealed class WindowHost
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             var screenshotKey = Raylib.IsKeyPressed(KeyboardKey.C);
-            if (_quitPrompt.Update()) break;
+            if (_quitPrompt.Update(width, height)) break;
             // While the prompt is up the game runs on but takes no input, so a click that dismisses it moves nobody.
             // The bot's keys and taps take the place of the player's; it waits while the prompt is up or the window is minimized.
             var playing = !_quitPrompt.IsOpen && !_minimized;

@@ -141,7 +141,9 @@ public sealed class HotelSwitchScenarioTests
 
         var elevator = game.Hub.Elevator!;
         Assert.Equal(4, elevator.Model.NextHotel);
-        Assert.Contains("Warning. Hotel Scene Index 4 not found in Build Settings", game.Log.MessagesAt(LogLevel.Warning));
+        // The chain's end is news for the log file, not a warning for the player's console.
+        Assert.Contains("Warning. Hotel Scene Index 4 not found in Build Settings", game.InfoLines);
+        Assert.Empty(game.Log.MessagesAt(LogLevel.Warning));
         Assert.False(elevator.View.HudView.IsActive);
         Assert.False(elevator.View.MeshesHolder.ActiveSelf);
         Assert.DoesNotContain(elevator.ShowHudItem, game.Hub.Items);
