@@ -21,6 +21,12 @@ public static class PlayerViewBuilder
     private const float FigureHeight = 1.9f;
     private const float FigureHalfWidth = 0.45f;
 
+    // Shared by every player view: nothing changes a look once made.
+    private static readonly Dictionary<string, BodyLook> _bodyLooks = BodyLooks();
+
+    /// <summary>The bodies a character of the game configuration may wear.</summary>
+    public static IReadOnlyCollection<string> BodyNames => _bodyLooks.Keys;
+
     public static PlayerView Build(Scene scene)
     {
         var player = scene.CreateRoot(ObjectName);
@@ -35,7 +41,7 @@ public static class PlayerViewBuilder
         view.InventoryHolder.LocalPosition = _inventoryHolderPosition;
         view.AimTransform = player.CreateChild("Aim").Transform;
         view.AimTransform.LocalPosition = _aimPosition;
-        view.BodyLooks = BodyLooks();
+        view.BodyLooks = _bodyLooks;
         // Price tags fold away while they would hide the character.
         player.AddComponent(new LabelUncovered { Height = FigureHeight, HalfWidth = FigureHalfWidth });
         return view;

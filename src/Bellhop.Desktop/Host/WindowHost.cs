@@ -146,7 +146,7 @@ public sealed class WindowHost
         var running = Stopwatch.StartNew();
         _world.LoadSceneAlone(0);
 
-        for (long frame = 1; !Raylib.WindowShouldClose(); frame++)
+        for (long frame = 1; !Raylib.WindowShouldClose() && !_session.QuitRequested; frame++)
         {
             var isLast = frame == frameLimit || running.Elapsed.TotalSeconds >= secondsLimit;
             _windowSettings.Apply();

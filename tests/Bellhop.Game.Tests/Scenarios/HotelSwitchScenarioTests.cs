@@ -131,6 +131,7 @@ public sealed class HotelSwitchScenarioTests
     public void The_last_hotels_elevator_stays_shut_even_when_saved_as_bought()
     {
         using var game = new GameFixture();
+        game.OpenEveryHotel();
         var model = game.LoadModel();
         model.Hotel = 3;
         model.Save();

@@ -16,7 +16,7 @@ public abstract class ForSaleConfig : EntityConfig
     public override void Validate(ConfigValidator validator, string path)
     {
         base.Validate(validator, path);
-        validator.AtLeast(path, nameof(PricePurchase), PricePurchase, 0);
+        validator.Cash(path, nameof(PricePurchase), PricePurchase);
         validator.AtLeast(path, nameof(TargetPurchaseProgress), TargetPurchaseProgress, 0);
     }
 }

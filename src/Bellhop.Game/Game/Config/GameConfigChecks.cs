@@ -11,18 +11,21 @@ namespace Game.Config;
 /// </summary>
 internal static class GameConfigChecks
 {
-    private const float MinSpeed = 0.1f;
-    private const float MaxWalkSpeed = 100f;
-    private const float MaxRotateSpeed = 1000f;
+    // Speeds in metres (or degrees) a second, also of the staff; seconds of the roll's flight and of the splash screen.
+    public const float MinSpeed = 0.1f;
+    public const float MaxWalkSpeed = 100f;
+    public const float MaxRotateSpeed = 1000f;
+    private const float MaxFlySeconds = 5f;
+    private const float MaxSplashSeconds = 30f;
 
     public static void Validate(GameConfig config, ConfigValidator validator, string path)
     {
-        validator.AtLeast(path, nameof(GameConfig.DefaultCash), config.DefaultCash, 0);
+        validator.Cash(path, nameof(GameConfig.DefaultCash), config.DefaultCash);
         ValidateRadiiAndSpeeds(config, validator, path);
-        validator.AtLeast(path, nameof(GameConfig.ToiletPaperFlyTime), config.ToiletPaperFlyTime, 0f);
+        validator.Seconds(path, nameof(GameConfig.ToiletPaperFlyTime), config.ToiletPaperFlyTime, MaxFlySeconds);
         validator.AtLeast(path, nameof(GameConfig.ToiletVisitsCountMax), config.ToiletVisitsCountMax, 1);
         validator.AtLeast(path, nameof(GameConfig.PlayerInventoriesMax), config.PlayerInventoriesMax, 1);
-        validator.AtLeast(path, nameof(GameConfig.SplashScreenDuration), config.SplashScreenDuration, 0f);
+        validator.Seconds(path, nameof(GameConfig.SplashScreenDuration), config.SplashScreenDuration, MaxSplashSeconds);
         HashSet<int> sceneIndexes = ValidateHotels(config, validator, path);
         ValidateDefaultHotel(config, validator, path, sceneIndexes);
         ValidateAttributes(config, validator, path);
@@ -37,14 +40,14 @@ internal static class GameConfigChecks
 
     private static void ValidateRadiiAndSpeeds(GameConfig config, ConfigValidator validator, string path)
     {
-        validator.Positive(path, nameof(GameConfig.CashPileRadius), config.CashPileRadius);
-        validator.Positive(path, nameof(GameConfig.ReceptionItemRadius), config.ReceptionItemRadius);
-        validator.Positive(path, nameof(GameConfig.BuyUpdateRadius), config.BuyUpdateRadius);
-        validator.Positive(path, nameof(GameConfig.RoomItemRadius), config.RoomItemRadius);
-        validator.Positive(path, nameof(GameConfig.ToiletItemRadius), config.ToiletItemRadius);
-        validator.Positive(path, nameof(GameConfig.UtilityItemRadius), config.UtilityItemRadius);
-        validator.Positive(path, nameof(GameConfig.ElevatorItemRadius), config.ElevatorItemRadius);
-        validator.Positive(path, nameof(GameConfig.EntityRadius), config.EntityRadius);
+        validator.Radius(path, nameof(GameConfig.CashPileRadius), config.CashPileRadius);
+        validator.Radius(path, nameof(GameConfig.ReceptionItemRadius), config.ReceptionItemRadius);
+        validator.Radius(path, nameof(GameConfig.BuyUpdateRadius), config.BuyUpdateRadius);
+        validator.Radius(path, nameof(GameConfig.RoomItemRadius), config.RoomItemRadius);
+        validator.Radius(path, nameof(GameConfig.ToiletItemRadius), config.ToiletItemRadius);
+        validator.Radius(path, nameof(GameConfig.UtilityItemRadius), config.UtilityItemRadius);
+        validator.Radius(path, nameof(GameConfig.ElevatorItemRadius), config.ElevatorItemRadius);
+        validator.Radius(path, nameof(GameConfig.EntityRadius), config.EntityRadius);
         validator.InRange(path, nameof(GameConfig.CustomerRotationSpeed), config.CustomerRotationSpeed, MinSpeed, MaxRotateSpeed);
         validator.InRange(path, nameof(GameConfig.CustomerWalkSpeed), config.CustomerWalkSpeed, MinSpeed, MaxWalkSpeed);
     }

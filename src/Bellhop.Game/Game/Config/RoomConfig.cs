@@ -5,6 +5,9 @@ namespace Game.Config;
 /// <summary>A guest room.</summary>
 public sealed class RoomConfig : ForSaleConfig
 {
+    /// <summary>The longest night a guest may sleep, in seconds.</summary>
+    public const float MaxStaySeconds = 600f;
+
     [JsonRequired]
     public int PurchaseProgressReward { get; init; }
 
@@ -24,8 +27,8 @@ public sealed class RoomConfig : ForSaleConfig
         base.Validate(validator, path);
         validator.AtLeast(path, nameof(PurchaseProgressReward), PurchaseProgressReward, 0);
         validator.AtLeast(path, nameof(UpdateProgressReward), UpdateProgressReward, 0);
-        validator.AtLeast(path, nameof(StayDuration), StayDuration, 0f);
-        validator.NotEmpty(path, nameof(Lvls), Lvls);
+        validator.Seconds(path, nameof(StayDuration), StayDuration, MaxStaySeconds);
+        validator.Lvls(path, nameof(Lvls), Lvls);
         validator.Each(path, nameof(Lvls), Lvls);
     }
 }

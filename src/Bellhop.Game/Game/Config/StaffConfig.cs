@@ -12,7 +12,7 @@ public abstract class StaffConfig<TLvl> : ForSaleConfig where TLvl : StaffLvlCon
     public override void Validate(ConfigValidator validator, string path)
     {
         base.Validate(validator, path);
-        validator.NotEmpty(path, nameof(Lvls), Lvls);
+        validator.Lvls(path, nameof(Lvls), Lvls);
         validator.Each(path, nameof(Lvls), Lvls);
     }
 }

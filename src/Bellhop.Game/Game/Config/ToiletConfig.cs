@@ -20,7 +20,7 @@ public sealed class ToiletConfig : ForSaleConfig
     {
         base.Validate(validator, path);
         validator.AtLeast(path, nameof(PurchaseProgressReward), PurchaseProgressReward, 0);
-        validator.AtLeast(path, nameof(StayFee), StayFee, 0);
-        validator.AtLeast(path, nameof(StayDuration), StayDuration, 0f);
+        validator.Cash(path, nameof(StayFee), StayFee);
+        validator.Seconds(path, nameof(StayDuration), StayDuration, RoomConfig.MaxStaySeconds);
     }
 }

@@ -32,13 +32,14 @@ public sealed class EntitySetup
     /// Names the view's scene object after the entity's id, makes the model from the id and the saved level, sets the
     /// saved purchase and pile cash on it and binds the price tag to it.
     /// </summary>
-    public T Load<T>(EntityWithHudView view, int number, Func<string, int, T> create) where T : EntityModel
+    /// <param name="lvlCount">The entity's configured levels (0 for one without upgrades): the saved level is bounded by them.</param>
+    public T Load<T>(EntityWithHudView view, int number, int lvlCount, Func<string, int, T> create) where T : EntityModel
     {
         ArgumentNullException.ThrowIfNull(view);
         var game = Game;
         var id = IdOf(view, number);
         view.SceneObject.Name = id;
-        var model = create(id, game.LoadPlaceLvl(id));
+        var model = create(id, game.LoadPlaceLvl(id, lvlCount));
         model.IsPurchased = game.LoadPlaceIsPurchased(id);
         model.Cash = game.LoadPlaceCash(id);
         view.HudView.Model = model;

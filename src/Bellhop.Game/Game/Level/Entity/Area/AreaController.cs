@@ -24,7 +24,7 @@ public sealed class AreaController : IDisposable
         _stateManager = StateManager<AreaState>.ForController(this, context);
 
         var setup = new EntitySetup(context);
-        _model = setup.Load(view, view.Config.Number, (id, lvl) => new AreaModel(id, lvl, view.Type, view.Config));
+        _model = setup.Load(view, view.Config.Number, 0, (id, lvl) => new AreaModel(id, lvl, view.Type, view.Config));
         _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
     }
 

@@ -31,7 +31,7 @@ public sealed class CleanerController : EntityController, IHiredStaff, IDisposab
         _stateManager = StateManager<CleanerState>.ForController(this, context);
 
         var setup = new EntitySetup(context);
-        _model = setup.Load(view, view.Config.Number, (id, lvl) => new CleanerModel(id, lvl, view.Type, view.Config));
+        _model = setup.Load(view, view.Config.Number, view.Config.Lvls.Count, (id, lvl) => new CleanerModel(id, lvl, view.Type, view.Config));
         _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
         Upgrade = new StaffUpgrade(this);
 

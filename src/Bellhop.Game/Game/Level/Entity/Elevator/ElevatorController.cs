@@ -29,7 +29,7 @@ public sealed class ElevatorController : IDisposable
         var setup = new EntitySetup(context);
         var maxLevels = context.Get<LevelView>().MaxLevels;
         var next = setup.Game.Hotel + 1;
-        _model = setup.Load(view, next, (id, lvl) => new ElevatorModel(id, lvl, view.Type, view.Config, next, maxLevels));
+        _model = setup.Load(view, next, 0, (id, lvl) => new ElevatorModel(id, lvl, view.Type, view.Config, next, maxLevels));
         _showHudItem = EntitySetup.Spot(view.ShowHudItemView, setup.Config.ElevatorItemRadius);
         _buyUpdateItem = setup.BuySpot(view.ItemBuyUpdateView);
 

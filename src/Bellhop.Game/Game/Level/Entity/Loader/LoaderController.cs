@@ -34,7 +34,7 @@ public sealed class LoaderController : StaffController, IHiredStaff
         _stateManager = StateManager<LoaderState>.ForController(this, context);
 
         var setup = new EntitySetup(context);
-        _model = setup.Load(view, view.Config.Number, (id, lvl) => new LoaderModel(id, lvl, view.Type, view.Config));
+        _model = setup.Load(view, view.Config.Number, view.Config.Lvls.Count, (id, lvl) => new LoaderModel(id, lvl, view.Type, view.Config));
         _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
         Upgrade = new StaffUpgrade(this);
     }

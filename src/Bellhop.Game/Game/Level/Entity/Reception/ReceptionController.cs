@@ -34,7 +34,7 @@ public sealed class ReceptionController : EntityController, IDisposable
 
         // There is one desk per hotel, so its number is always 0; it is owned from the start.
         var id = setup.IdOf(view, 0);
-        _model = new ReceptionModel(id, gameModel.LoadPlaceLvl(id), view.Type, view.Config)
+        _model = new ReceptionModel(id, gameModel.LoadPlaceLvl(id, view.Config.Lvls.Count), view.Type, view.Config)
         {
             IsPurchased = true,
             Cash = gameModel.LoadPlaceCash(id),

@@ -36,8 +36,8 @@ public sealed class RoomController : EntityController, IDisposable
         _gameManager = setup.Hub;
         var config = setup.Config;
         var roomConfig = view.Config;
-        _model = setup.Load(view, roomConfig.Number,
-            (id, lvl) => new RoomModel(id, lvl, view.Type, roomConfig, setup.Game.LoadPlaceVisualIndex(id)));
+        _model = setup.Load(view, roomConfig.Number, roomConfig.Lvls.Count,
+            (id, lvl) => new RoomModel(id, lvl, view.Type, roomConfig, setup.Game.LoadPlaceVisualIndex(id, view.InsideWalls.Meshes.Length)));
 
         _items = new List<ItemRoomController>(view.Items.Length);
         foreach (var itemView in view.Items)

@@ -43,8 +43,8 @@ public sealed class ToiletController : EntityController, IDisposable
         _config = setup.Config;
         var gameModel = setup.Game;
         var toiletConfig = view.Config;
-        _model = setup.Load(view, toiletConfig.Number,
-            (id, lvl) => new ToiletModel(id, lvl, view.Type, toiletConfig, gameModel.LoadPlaceVisualIndex(id)));
+        _model = setup.Load(view, toiletConfig.Number, 0,
+            (id, lvl) => new ToiletModel(id, lvl, view.Type, toiletConfig, gameModel.LoadPlaceVisualIndex(id, view.Items.Length == 0 ? 1 : view.Items[0].Available.Meshes.Length)));
         var id = _model.ID;
 
         _cabinesMap = new OrderedDictionary<ItemToiletController, bool>(view.Items.Length);
@@ -56,7 +56,7 @@ public sealed class ToiletController : EntityController, IDisposable
             {
                 StayDuration = _model.StayDuration,
                 VisitsCountMax = _config.ToiletVisitsCountMax,
-                VisitsCount = gameModel.LoadVisitsCount(cabineId),
+                VisitsCount = gameModel.LoadVisitsCount(cabineId, _config.ToiletVisitsCountMax),
             };
             _cabinesMap.Add(cabine, cabine.IsAvailable);
         }
