@@ -4,6 +4,7 @@ using Bellhop.Engine.Storage;
 using Game;
 using Game.Domain;
 using Game.Level;
+using Game.Level.Entity;
 using Game.Managers;
 
 namespace Bellhop.Bench;
@@ -25,6 +26,10 @@ internal static class PeakSave
 
         var discoveryPreferences = new MemoryPreferences();
         discoveryPreferences.SetString(GameModel.kModel, model);
+        // A save stands in a later hotel only once hotel 1's elevator is bought; otherwise it reads as hotel 1.
+        var chainOpen = GameModel.kIsPurchased + GameModel.GenerateEntityID(1, EntityType.Elevator, 2);
+        preferences.SetInt(chainOpen, 1);
+        discoveryPreferences.SetInt(chainOpen, 1);
         using var discovery = new BenchGame(discoveryPreferences, resources);
         var manager = discovery.RunUntilPlaying();
 

@@ -59,6 +59,7 @@ startup.Stop();
 var startupMs = sinceProcessStart.TotalMilliseconds + startup.Elapsed.TotalMilliseconds;
 Figures.Budget("startup.process_to_hotel_ms", startupMs, Figures.AtMost(1500), "process start to a new game's hotel played");
 Figures.Info("startup.world_to_hotel_ms", startup.Elapsed.TotalMilliseconds, "of which from world creation");
+AwayFigure.Print();
 
 var hotel1 = MeasurePeak(1, 1, fileStore: true);
 MeasurePeak(2, 1, fileStore: true);

@@ -7,7 +7,7 @@ namespace Bellhop.Autoplay;
 
 /// <summary>
 /// Answers what covers the hotel as a person would: waits out an advertisement and closes it, puts the rate dialog off,
-/// claims a level-up, tries the room styles in turn and picks the next hotel on the hotel list.
+/// reads the welcome-back card, claims a level-up, tries the room styles in turn and picks the next hotel on the hotel list.
 /// </summary>
 public sealed class PopUps
 {
@@ -16,6 +16,7 @@ public sealed class PopUps
     private readonly LevelUpHudView _levelUp;
     private readonly RoomUpgradeHudView _styles;
     private readonly HotelsHudView _hotels;
+    private readonly WelcomeBackHudView _welcomeBack;
     private readonly List<RoomSlotView> _slots = [];
     private readonly List<HotelSlotView> _hotelSlots = [];
     private int _stylesPicked;
@@ -27,6 +28,7 @@ public sealed class PopUps
         _levelUp = Hud<LevelUpHudView>(session);
         _styles = Hud<RoomUpgradeHudView>(session);
         _hotels = Hud<HotelsHudView>(session);
+        _welcomeBack = Hud<WelcomeBackHudView>(session);
     }
 
     /// <summary>The move that answers what is up now; null when nothing covers the hotel.</summary>
@@ -34,6 +36,7 @@ public sealed class PopUps
     {
         if (_session.World.Platform.Ads.Card is not null) return CloseAd();
         if (_session.World.Platform.RatePopup.IsShowing) return PutOffRating();
+        if (_welcomeBack.IsActive) return ReadWelcomeBack();
         if (_levelUp.IsActive) return ClaimLevelUp();
         if (_styles.IsActive && FindStyles()) return PickStyle();
         if (_hotels.IsActive) return ChooseNextHotel();
@@ -64,6 +67,13 @@ public sealed class PopUps
         _finger.Tap(_session.World.FindComponent<AdsOverlay>()!.CloseButton);
         yield return null;
         _session.Timeline.Note($"closed the {format} advertisement, cash {_session.Cash}");
+    }
+
+    private IEnumerator ReadWelcomeBack()
+    {
+        _finger.Tap(_welcomeBack.OkButton);
+        yield return null;
+        _session.Timeline.Note($"read the welcome-back card: {_welcomeBack.CashText.Content}");
     }
 
     private IEnumerator ClaimLevelUp()
