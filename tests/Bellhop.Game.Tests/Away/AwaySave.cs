@@ -4,7 +4,7 @@ using Game.Domain;
 
 namespace Bellhop.Game.Tests.Away;
 
-/// <summary>A saved hotel 1 with its first two areas and their rooms bought, and whatever staff a test hires, last played at a given time.</summary>
+/// <summary>A saved hotel 1 with its first three areas and their rooms bought, and whatever staff a test hires, last played at a given time.</summary>
 internal static class AwaySave
 {
     public const string Cleaner1 = "Hotel1Cleaner1";
@@ -20,6 +20,7 @@ internal static class AwaySave
         game.SaveGame(cash: 100, lvl: 3, progress: 40);
         var store = game.Preferences;
         store.SetInt(GameModel.kIsPurchased + "Hotel1Area2", 1);
+        store.SetInt(GameModel.kIsPurchased + "Hotel1Area3", 1);
         store.SetInt(GameModel.kIsPurchased + "Hotel1WC1", 1);
         foreach (var room in Rooms) store.SetInt(GameModel.kIsPurchased + room, 1);
         store.SetInt(GameModel.kLvl + Reception, receptionLvl);
