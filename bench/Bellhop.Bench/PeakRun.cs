@@ -19,16 +19,19 @@ internal sealed class PeakRun : IDisposable
     private readonly Housekeeper _housekeeper;
     private readonly GameManager _manager;
 
-    /// <param name="preferences">An empty store: the in-memory one, or the file store the headless host uses.</param>
+    /// <param name="preferences">The store: the file store the headless host uses, holding the bot's save of the hotel, or an empty one.</param>
     /// <param name="resources">The content; the shipped files when null.</param>
     /// <param name="collectCash">Whether the player also walks over the cash piles, as a person does.</param>
     public PeakRun(int hotel, IPreferences preferences, IResources? resources = null, bool collectCash = true)
     {
-        PeakSave.Write(preferences, hotel, resources);
+        ToppedUp = PeakSave.TopUp(preferences, hotel, resources);
         _game = new BenchGame(preferences, resources);
         _manager = _game.RunUntilPlaying();
         _housekeeper = new Housekeeper(_manager, collectCash);
     }
+
+    /// <summary>Places the save had to buy or raise to be the finished hotel: 0 when the bot's save had everything.</summary>
+    public int ToppedUp { get; }
 
     /// <summary>Customers in the hotel: their characters taken from the pools.</summary>
     public int Customers
@@ -92,8 +95,9 @@ internal sealed class PeakRun : IDisposable
     }
 
     /// <summary>
-    /// Runs the simulated warm-up, then keeps running until the JIT has compiled nothing over two chunks of frames and
-    /// at least <see cref="SettleWall"/> of wall time has passed, so tiered compilation has promoted the hot methods.
+    /// Runs the simulated warm-up (as long as the measurement at least, so what happens only every few minutes has run
+    /// too), then keeps running until the JIT has compiled nothing over two chunks of frames and at least
+    /// <see cref="SettleWall"/> of wall time has passed, so tiered compilation has promoted the hot methods.
     /// </summary>
     public void WarmUp(int frames)
     {
@@ -117,7 +121,10 @@ internal sealed class PeakRun : IDisposable
         GCSettings.LatencyMode = GCLatencyMode.Interactive;
     }
 
-    /// <summary>Times and weighs each frame alone, so the housekeeper's work between frames is not counted; bytes of all threads.</summary>
+    /// <summary>
+    /// Times and weighs each frame alone, the player's work (the housekeeper's moves) inside it as a person's input is
+    /// inside the window's frame; bytes of all threads.
+    /// </summary>
     public FrameFigures Measure(int frames)
     {
         var figures = new FrameFigures(frames);
@@ -125,10 +132,10 @@ internal sealed class PeakRun : IDisposable
         long moving = 0;
         for (var frame = 0; frame < frames; frame++)
         {
-            _housekeeper.Tend();
             moving += Moving();
             var bytes = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
+            _housekeeper.Tend();
             _game.Frame();
             var end = Stopwatch.GetTimestamp();
             figures.Add(end - start, GC.GetTotalAllocatedBytes(precise: true) - bytes);

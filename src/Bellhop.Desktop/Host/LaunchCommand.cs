@@ -26,13 +26,18 @@ public sealed class LaunchCommand
     private readonly Option<int?> _height = new("--height") { Description = "Window height in pixels (default 960)", HelpName = "PIXELS" };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers (headless default 1)", HelpName = "N" };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot plays the game in place of the keyboard and mouse" };
+    private readonly Option<string?> _frameTimes = new("--frame-times")
+    {
+        Description = "Write the time of every presented frame to FILE when the window closes",
+        HelpName = "FILE",
+    };
     private readonly Option<bool> _developer = new("--developer") { Description = "Development build: the settings screen opens the developer screen" };
 
     public LaunchCommand()
     {
         _root = new RootCommand("Bellhop: run a chain of hotels.")
         {
-            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer,
+            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer, _frameTimes,
         };
         _frames.CustomParser = ParsePositiveWholeNumber;
         _width.CustomParser = ParsePositiveWholeNumber;
@@ -41,6 +46,7 @@ public sealed class LaunchCommand
         _seed.CustomParser = ParseWholeNumber;
         RequireText(_screenshot, "a file name");
         RequireText(_dataDir, "a folder");
+        RequireText(_frameTimes, "a file name");
         _screenshot.Validators.Add(result =>
         {
             var name = result.GetValueOrDefault<string?>();
@@ -67,6 +73,7 @@ public sealed class LaunchCommand
         Seed = result.GetValue(_seed),
         Autoplay = result.GetValue(_autoplay),
         Developer = result.GetValue(_developer),
+        FrameTimes = result.GetValue(_frameTimes),
     };
 
     private static int? ParsePositiveWholeNumber(ArgumentResult result)
@@ -123,6 +130,7 @@ public sealed class LaunchCommand
         if (headless && !ends) result.AddError("--headless needs --frames or --seconds to know when to stop.");
         if (headless && Given(_screenshot)) result.AddError("--screenshot needs a window; it cannot be combined with --headless.");
         if (headless && (Given(_width) || Given(_height))) result.AddError("--width and --height size the window; they cannot be combined with --headless.");
+        if (headless && Given(_frameTimes)) result.AddError("--frame-times times a window's frames; it cannot be combined with --headless.");
         if (Given(_screenshot) && !ends) result.AddError("--screenshot needs --frames or --seconds to end the run.");
     }
 }

@@ -36,6 +36,7 @@ public sealed class WindowHost
     private readonly PlayerBot? _bot;
     private readonly SoundPlayer _sound;
     private readonly EngineSettings _settings;
+    private readonly FrameTimes? _frameTimes;
     private bool _announced;
     private bool _focused = true;
     private bool _minimized;
@@ -54,6 +55,7 @@ public sealed class WindowHost
         _scene = scene;
         _rawTexture = scene.TextureOf;
         _bot = options.Autoplay ? new PlayerBot(world) : null;
+        _frameTimes = options.FrameTimes is { } path ? new FrameTimes(path) : null;
     }
 
     public static int Run(LaunchOptions options)
@@ -94,7 +96,9 @@ public sealed class WindowHost
                     hotelFiles.GetAwaiter().GetResult();
                 }
 
-                var exitCode = new WindowHost(options, session, world, settings, fonts, scene, sound).Loop();
+                var host = new WindowHost(options, session, world, settings, fonts, scene, sound);
+                var exitCode = host.Loop();
+                host._frameTimes?.Write();
 
                 // The window closed or the run is over: live components get their last chance to save.
                 world.Quit();
@@ -173,6 +177,7 @@ public sealed class WindowHost
             if (screenshotKey) SaveKeyScreenshot();
             var saved = !isLast || _options.Screenshot is null || ScreenCapture.Save(_options.Screenshot);
             Raylib.EndDrawing();
+            _frameTimes?.Presented(_hud.GraphicsDrawn);
 
             if (!saved)
             {
