@@ -45,6 +45,13 @@ internal static class LogicBench
         return 0;
     }
 
+    public static int LongPlayOnly()
+    {
+        using var saves = PlayTheChain(1);
+        LongPlay(saves);
+        return 0;
+    }
+
     /// <summary>Names the types a steady frame of the finished hotel 1 allocates (file store, cash collected), from enough samples to rank them.</summary>
     public static int Allocations()
     {

@@ -4,7 +4,7 @@ using Bellhop.Bench.Playthrough;
 
 // Every figure of the performance budget, one per line, each with its budget, its ratio and an OVER mark where it
 // misses. `--scale N` compares hotel 1 with a hotel N times larger (1 to 16); `--allocations` names the types a steady
-// peak frame allocates; `--playthrough` plays a new game with the bot and prints its pace; `--draw [PNG]` measures
+// peak frame allocates; `--longplay` plays the finished hotel 1 for eight simulated hours; `--playthrough` plays a new game with the bot and prints its pace; `--draw [PNG]` measures
 // drawing the full hotel in a 1080x1920 window and `--startup` the real program's start in its window (both need a
 // display; the full run starts them under a virtual screen of their own).
 const int MaxScale = 16;
@@ -15,6 +15,8 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 if (args.Length == 1 && args[0] == "--allocations") return LogicBench.Allocations();
 
 if (args.Length is 1 or 2 && args[0] == "--draw") return DrawBench.Run(args.Length == 2 ? args[1] : null);
+
+if (args.Length == 1 && args[0] == "--longplay") return LogicBench.LongPlayOnly();
 
 if (args.Length == 1 && args[0] == "--startup") return StartupRuns.Run();
 
@@ -28,7 +30,7 @@ if (args.Length == 2 && args[0] == "--scale" && int.TryParse(args[1], CultureInf
 
 if (args.Length > 0)
 {
-    Console.Error.WriteLine($"usage: Bellhop.Bench [--scale N (1-{MaxScale}) | --allocations | --draw [PNG] | --startup | --playthrough]");
+    Console.Error.WriteLine($"usage: Bellhop.Bench [--scale N (1-{MaxScale}) | --allocations | --longplay | --draw [PNG] | --startup | --playthrough]");
     return 2;
 }
 
