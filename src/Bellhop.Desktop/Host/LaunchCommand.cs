@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Bellhop.Desktop.Scenes;
 
 namespace Bellhop.Desktop.Host;
 
@@ -32,12 +33,17 @@ public sealed class LaunchCommand
         HelpName = "FILE",
     };
     private readonly Option<bool> _developer = new("--developer") { Description = "Development build: the settings screen opens the developer screen" };
+    private readonly Option<string?> _scene = new("--scene")
+    {
+        Description = "Open one screen alone over a new game, with sample data: " + ScreenScenes.Names,
+        HelpName = "NAME",
+    };
 
     public LaunchCommand()
     {
         _root = new RootCommand("Bellhop: run a chain of hotels.")
         {
-            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer, _frameTimes,
+            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer, _scene, _frameTimes,
         };
         _frames.CustomParser = ParsePositiveWholeNumber;
         _width.CustomParser = ParsePositiveWholeNumber;
@@ -53,6 +59,11 @@ public sealed class LaunchCommand
             if (!string.IsNullOrWhiteSpace(name) && !name.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                 result.AddError($"--screenshot saves a PNG file; \"{name}\" must end in .png.");
         });
+        _scene.Validators.Add(result =>
+        {
+            var name = result.GetValueOrDefault<string?>();
+            if (name is null || ScreenScenes.Find(name) is null) result.AddError($"--scene takes one of {ScreenScenes.Names}, not \"{name}\".");
+        });
         _root.Validators.Add(CheckCombinations);
     }
 
@@ -67,12 +78,14 @@ public sealed class LaunchCommand
         Seconds = result.GetValue(_seconds),
         Screenshot = result.GetValue(_screenshot),
         DataDir = result.GetValue(_dataDir),
-        Fresh = result.GetValue(_fresh),
+        // A screen alone shows sample data, never a player's save.
+        Fresh = result.GetValue(_fresh) || result.GetValue(_scene) is not null,
         Width = result.GetValue(_width),
         Height = result.GetValue(_height),
         Seed = result.GetValue(_seed),
         Autoplay = result.GetValue(_autoplay),
         Developer = result.GetValue(_developer),
+        Scene = result.GetValue(_scene),
         FrameTimes = result.GetValue(_frameTimes),
     };
 
@@ -132,5 +145,7 @@ public sealed class LaunchCommand
         if (headless && (Given(_width) || Given(_height))) result.AddError("--width and --height size the window; they cannot be combined with --headless.");
         if (headless && Given(_frameTimes)) result.AddError("--frame-times times a window's frames; it cannot be combined with --headless.");
         if (Given(_screenshot) && !ends) result.AddError("--screenshot needs --frames or --seconds to end the run.");
+        if (Given(_scene) && (headless || Given(_dataDir) || result.GetValue(_autoplay)))
+            result.AddError("--scene opens a screen in a window over a new game; it cannot be combined with --headless, --data-dir or --autoplay.");
     }
 }

@@ -39,6 +39,9 @@ public sealed record LaunchOptions
     /// <summary>A development build: the developer screen and the hotels list are open to the player.</summary>
     public bool Developer { get; init; }
 
+    /// <summary>One screen opened alone over a new game, by its name in <see cref="Scenes.ScreenScenes"/>.</summary>
+    public string? Scene { get; init; }
+
     /// <summary>The frames a headless run simulates at <paramref name="framesPerSecond"/>; null when nothing ends the run.</summary>
     public long? FramesToSimulate(int framesPerSecond)
     {

@@ -4,6 +4,7 @@ using Bellhop.Content;
 using Bellhop.Desktop.Audio;
 using Bellhop.Desktop.Interface;
 using Bellhop.Desktop.Rendering;
+using Bellhop.Desktop.Scenes;
 using Bellhop.Engine;
 using Bellhop.Engine.Scene;
 using Bellhop.Engine.Settings;
@@ -34,6 +35,7 @@ public sealed class WindowHost
     private readonly SceneRenderer _scene;
     private readonly Func<Engine.Rendering.RenderTexture, Texture2D?> _rawTexture;
     private readonly PlayerBot? _bot;
+    private readonly ScenePreview? _preview;
     private readonly SoundPlayer _sound;
     private readonly EngineSettings _settings;
     private readonly FrameTimes? _frameTimes;
@@ -56,6 +58,7 @@ public sealed class WindowHost
         _rawTexture = scene.TextureOf;
         _bot = options.Autoplay ? new PlayerBot(world) : null;
         _frameTimes = options.FrameTimes is { } path ? new FrameTimes(path) : null;
+        _preview = options.Scene is { } name ? new ScenePreview(world, ScreenScenes.Find(name)!, _quitPrompt) : null;
     }
 
     public static int Run(LaunchOptions options)
@@ -163,6 +166,7 @@ public sealed class WindowHost
             else if (!_quitPrompt.IsOpen) _input.Poll(_world, width, height);
             if (_quitPrompt.IsOpen) _world.Input.SetAxes(0f, 0f);
             if (playing) _bot?.BeforeFrame();
+            _preview?.BeforeFrame();
             if (!_minimized || _settings.RunInBackground) _world.Frame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             _sound.Update(_world.Services.Sound);
             if (IsFullScreenKey()) Raylib.ToggleBorderlessWindowed();

@@ -19,6 +19,11 @@ public sealed class QuitPrompt(FontLibrary fonts)
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Puts the card up as Esc does.</summary>
+    public void Open() => IsOpen = true;
+
+    public void Close() => IsOpen = false;
+
     /// <summary>Reads this frame's keys and clicks; true when the player has confirmed quitting.</summary>
     public bool Update()
     {

@@ -32,6 +32,15 @@ public class LaunchCommandTests
         Assert.Equal(2.5, options.Seconds);
     }
 
+    [Fact]
+    public void A_screen_alone_plays_a_new_game_in_a_temporary_folder()
+    {
+        var options = Read("--scene", "Room-Style", "--frames", "300", "--screenshot", "style.png");
+
+        Assert.Equal("Room-Style", options.Scene);
+        Assert.True(options.Fresh);
+    }
+
     [Theory]
     [InlineData("--frames x", "--frames must be a positive whole number, not \"x\"")]
     [InlineData("--frames 0", "--frames must be a positive whole number")]
@@ -52,6 +61,9 @@ public class LaunchCommandTests
     [InlineData("--speed 3", "--speed")]
     [InlineData("--headless --autoplay", "--headless needs --frames or --seconds")]
     [InlineData("--autoplay yes", "yes")]
+    [InlineData("--scene lobby", "--scene takes one of play, shop,")]
+    [InlineData("--scene shop --headless --frames 5", "--scene opens a screen in a window")]
+    [InlineData("--scene shop --data-dir saves", "cannot be combined with --headless, --data-dir or --autoplay")]
     public void Bad_arguments_are_refused_with_a_message(string arguments, string expected)
     {
         var result = new LaunchCommand().Parse(arguments.Split(' '));

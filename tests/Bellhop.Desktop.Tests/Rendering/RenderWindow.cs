@@ -23,6 +23,7 @@ public sealed class RenderWindow : IDisposable
     private SceneRenderer? _scene;
     private HudRenderer? _hud;
     private SaveFailureNotice? _saveNotice;
+    private QuitPrompt? _quitCard;
 
     public int Width => Raylib.GetScreenWidth();
 
@@ -30,6 +31,16 @@ public sealed class RenderWindow : IDisposable
 
     /// <summary>Where the last frame drew its world canvases.</summary>
     public WorldLabelLayout Labels => _hud?.Layout ?? throw new InvalidOperationException("Nothing has been drawn yet.");
+
+    /// <summary>The window host's quit card, drawn over everything while it is open.</summary>
+    public QuitPrompt QuitCard
+    {
+        get
+        {
+            EnsureOpen();
+            return _quitCard!;
+        }
+    }
 
     /// <summary>The renderer the window draws with; there once the first frame is drawn.</summary>
     public SceneRenderer Scene => _scene ?? throw new InvalidOperationException("Nothing has been drawn yet.");
@@ -66,6 +77,7 @@ public sealed class RenderWindow : IDisposable
         _scene.DrawMain(world, width, height);
         _hud!.Draw(world, width, height, _scene.TextureOf);
         _saveNotice!.Draw(world.Services.Preferences, width, height);
+        _quitCard!.Draw(width, height);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
@@ -101,6 +113,7 @@ public sealed class RenderWindow : IDisposable
         _scene = new SceneRenderer();
         _hud = new HudRenderer(_fonts);
         _saveNotice = new SaveFailureNotice(_fonts);
+        _quitCard = new QuitPrompt(_fonts);
     }
 
     private static FramePicture Read(Image image)

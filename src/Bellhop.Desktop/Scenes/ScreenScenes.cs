@@ -1,0 +1,54 @@
+using Bellhop.Engine.Platform.Rating;
+using Game.UI.Hud;
+
+namespace Bellhop.Desktop.Scenes;
+
+/// <summary>Every screen, card and pop-up the game can show, each opened alone with sample data.</summary>
+public static class ScreenScenes
+{
+    // What a level-up card pays in the sample: about what hotel 1's first level pays.
+    private const int SampleReward = 250;
+
+    public static IReadOnlyList<ScreenScene> All { get; } =
+    [
+        new("play", "the gameplay HUD over a new game's hotel", _ => { }),
+        new("shop", "the shop's products", stage => stage.ShowSingle<ShopHudMediator>()),
+        new("staff", "the staff screen with its characters", stage => stage.ShowAdditional<PlayersHudMediator>()),
+        new("settings", "the settings screen", stage => stage.ShowSingle<SettingsHudMediator>()),
+        new("developer", "the developer screen", stage => stage.ShowAdditional<DeveloperHudMediator>()),
+        new("hotels", "the list of hotels", stage => stage.ShowAdditional<HotelsHudMediator>()),
+        new("level-up", "the level-up card with its reward", stage => stage.ShowAdditional<LevelUpHudMediator>(SampleReward)),
+        new("room-style", "the room-style picker of an upgraded room", stage => stage.ShowAdditional<RoomUpgradeHudMediator>(stage.Hub.Rooms[0])),
+        new("splash", "the splash screen of a hotel load", stage => stage.ShowAdditional<SplashScreenHudMediator>()),
+        new("rate", "the rate dialog", OpenRateDialog),
+        new("quit", "the quit card", OpenQuitCard),
+    ];
+
+    /// <summary>The scene of that name; null when there is none.</summary>
+    public static ScreenScene? Find(string name)
+    {
+        foreach (var scene in All)
+        {
+            if (string.Equals(scene.Name, name, StringComparison.OrdinalIgnoreCase)) return scene;
+        }
+
+        return null;
+    }
+
+    public static string Names => string.Join(", ", All.Select(scene => scene.Name));
+
+    // The dialog asks from the third start on, so the sample counts starts until it shows.
+    private static void OpenRateDialog(ScreenStage stage)
+    {
+        var popup = stage.World.Platform.RatePopup;
+        for (var start = 0; start < RatePopup.StartsBeforeAsking && !popup.IsShowing; start++) popup.ShowRatePopup();
+        stage.OnClose(popup.Answer);
+    }
+
+    private static void OpenQuitCard(ScreenStage stage)
+    {
+        if (stage.QuitCard is not { } card) return;
+        card.Open();
+        stage.OnClose(card.Close);
+    }
+}
