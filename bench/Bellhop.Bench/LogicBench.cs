@@ -120,7 +120,8 @@ internal static class LogicBench
         Figures.Budget("logic.max_ms", figures.MaxMilliseconds, Figures.AtMost(2), "slowest frame");
         Figures.Budget("logic.frames_over_16.7ms", figures.FramesOver(1000.0 / 60), Figures.AtMost(0), $"in {minutes} simulated minutes");
         Figures.Budget("logic.bytes_per_frame", figures.MeanBytes, Figures.AtMost(0), $"all threads; {figures.FramesThatAllocated} of {figures.Frames} frames allocated, {figures.TotalBytes} B in all");
-        Figures.Budget("jit.methods_compiled_measured", figures.MethodsCompiled, Figures.AtMost(0), "compiled while measured, after a warm-up as long as the measurement and until the JIT was quiet");
+        var named = figures.MethodsNamed.Count == 0 ? "" : $": {string.Join(", ", figures.MethodsNamed.Distinct().Take(6))}{(figures.MethodsNamed.Count > 6 ? " …" : "")}";
+        Figures.Budget("jit.methods_compiled_measured", figures.MethodsCompiled, Figures.AtMost(0), $"compiled while measured, after a warm-up as long as the measurement and until the JIT was quiet{named}");
         Figures.Info("logic.p99.9_ms", figures.PercentileMilliseconds(0.999), $"p99 {figures.PercentileMilliseconds(0.99):0.###}, median {figures.PercentileMilliseconds(0.5):0.####}");
         Figures.Info("peak.work_measured", peak.SpotsCleaned - cleaned, $"cleaning spots; {peak.PilesVisited - piles} cash piles visited, cash {peak.Cash - cash:+#;-#;0}");
         Figures.Info("peak.moving_characters", peak.MovingCharacters, "walking a path, mean over the measured frames");
