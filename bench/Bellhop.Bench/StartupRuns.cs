@@ -29,8 +29,8 @@ internal static class StartupRuns
         Console.WriteLine($"-- the real program's start in its window, {Starts} starts of a new game ({Path.GetFileName(program)}, built beside the bench)");
         var worst = starts.Max(start => start.LongFrames.Count);
         var blank = starts.Max(start => start.BlankFrames);
-        var detail = string.Join("; ", starts.Select((start, i) => start.LongFrames.Count == 0 ? $"#{i + 1}: none" : $"#{i + 1}: {string.Join(", ", start.LongFrames.Select(ms => ms.ToString("0", CultureInfo.InvariantCulture) + " ms"))}"));
-        Figures.Budget("startup.frames_over_33ms_worst_start", worst, Figures.AtMost(0), $"in the first {ProbeSeconds:0} s after the first frame; {starts.Count(start => start.LongFrames.Count > 0)} of {Starts} starts had one: {detail}");
+        var detail = string.Join("; ", starts.Select((start, i) => start.LongFrames.Count == 0 ? $"#{i + 1}: none" : $"#{i + 1}: {string.Join(", ", start.LongFrames.Select(frame => string.Create(CultureInfo.InvariantCulture, $"{frame.Ms:0} ms at {frame.After / 1000:0.0} s")))}"));
+        Figures.Budget("startup.frames_over_33ms_worst_start", worst, Figures.AtMost(0), $"in the first {ProbeSeconds:0} s after the first frame (each with when it began after the first frame); {starts.Count(start => start.LongFrames.Count > 0)} of {Starts} starts had one: {detail}");
         Figures.Budget("startup.blank_frames_worst_start", blank, Figures.AtMost(0), "frames presented before the first that shows the interface (the splash)");
         var shown = starts.Select(start => start.FirstShownMs).Order().ToList();
         Figures.Info("startup.first_shown_frame_ms", shown[shown.Count / 2], $"median from the process start to the first frame that shows the splash; {shown[0]:0}–{shown[^1]:0} ms");
@@ -71,17 +71,17 @@ internal static class StartupRuns
         File.Delete(log);
         if (frames.Count == 0) return null;
         var blank = frames.FindIndex(frame => frame.Graphics > 0);
-        var longFrames = new List<double>();
+        var longFrames = new List<(double Ms, double After)>();
         var inProbe = 1;
         for (var i = 1; i < frames.Count && frames[i].At - frames[0].At <= ProbeSeconds * 1000; i++)
         {
             inProbe++;
             var ms = frames[i].At - frames[i - 1].At;
-            if (ms > LongFrameMs) longFrames.Add(ms);
+            if (ms > LongFrameMs) longFrames.Add((ms, frames[i - 1].At - frames[0].At));
         }
 
         return new Start(longFrames, blank < 0 ? frames.Count : blank, blank < 0 ? double.NaN : frames[blank].At, inProbe);
     }
 
-    private sealed record Start(List<double> LongFrames, int BlankFrames, double FirstShownMs, int FramesInProbe);
+    private sealed record Start(List<(double Ms, double After)> LongFrames, int BlankFrames, double FirstShownMs, int FramesInProbe);
 }
