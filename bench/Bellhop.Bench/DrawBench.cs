@@ -46,6 +46,7 @@ internal sealed class DrawBench : IDisposable
         _fonts = FontLibrary.Load();
         _hud = new HudRenderer(_fonts);
         _rawTexture = _scene.TextureOf;
+        game.World.Input.SetWindowSize(width, height);
     }
 
     /// <summary>

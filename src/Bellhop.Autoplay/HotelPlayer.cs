@@ -148,6 +148,7 @@ public sealed class HotelPlayer
     {
         var ads = _session.World.Platform.Ads;
         var format = ads.Card!.Format;
+        if (format == AdFormat.Interstitial) _session.Timeline.InterstitialShown();
         yield return _session.RunUntil(() => ads.Card is null || ads.CardRemaining <= 0f, AdsMediation.RewardedDuration + 1);
         if (ads.Card is null) yield break;
         yield return null;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Bellhop.Autoplay;
 
-/// <summary>What happened when in a play-through: purchases, levels reached, and the cash in hand and earned once a minute.</summary>
+/// <summary>What happened when in a play-through: purchases, levels reached, soda drinks and refills, and the cash in hand and earned once a minute.</summary>
 public sealed class Timeline(PlaySession session)
 {
     private const double SampleSeconds = 60;
@@ -10,20 +10,29 @@ public sealed class Timeline(PlaySession session)
     private readonly List<(double At, string What)> _events = [];
     private readonly List<(double At, long Cash, long Earned, int Lvl, int Progress)> _samples = [];
     private readonly List<(int Lvl, double At)> _levels = [];
+    private readonly List<double> _interstitials = [];
     private double _nextSample;
     private int _lvl;
     private long _cash = -1;
     private long _earned;
+    private SodaLedger? _soda;
 
     public double? FirstPurchase { get; private set; }
 
     public int Purchases { get; private set; }
 
+    /// <summary>When each interstitial came up over the hotel.</summary>
+    public IReadOnlyList<double> Interstitials => _interstitials;
+
     public IReadOnlyList<(int Lvl, double At)> Levels => _levels;
 
-    /// <summary>Called every frame: notes a new level and takes the minute's sample.</summary>
+    /// <summary>Drinks bought and refills made at the hotel's soda machines.</summary>
+    public SodaLedger Soda => _soda ??= new SodaLedger(session);
+
+    /// <summary>Called every frame: notes a new level, the soda machines' drinks and refills, and takes the minute's sample.</summary>
     public void Observe()
     {
+        Soda.Observe();
         var lvl = session.Lvl;
         if (_lvl == 0) _lvl = lvl;
         if (lvl != _lvl)
@@ -48,6 +57,9 @@ public sealed class Timeline(PlaySession session)
         Purchases++;
         Note($"bought {what} for {price}, cash left {session.Cash}");
     }
+
+    /// <summary>An interstitial came up over the hotel.</summary>
+    public void InterstitialShown() => _interstitials.Add(session.Now);
 
     public void Note(string what) => _events.Add((session.Now, what));
 

@@ -26,6 +26,7 @@ public sealed class World
     private readonly List<Scene.Scene> _loadedScenes = [];
     private readonly List<int> _pendingLoads = [];
     private readonly List<SceneObject> _searchRoots = [];
+    private Scene.Scene? _keptScene;
     private float _physicsAccumulator;
     private bool _hasQuit;
 
@@ -70,6 +71,12 @@ public sealed class World
 
     internal HookRegistry Hooks { get; }
 
+    /// <summary>
+    /// The longest frame the game runs: a host runs a longer one (a dragged window, a slow disk, a debugger) as this
+    /// long, and the game's own clock counts it so, so nothing jumps across the hotel or runs ahead of the rest.
+    /// </summary>
+    public const float MaxFrameSeconds = 0.1f;
+
     /// <summary>Seconds of the last frame.</summary>
     public float DeltaTime { get; private set; }
 
@@ -84,6 +91,26 @@ public sealed class World
 
     /// <summary>Where new objects without a parent go: the first loaded scene unless set.</summary>
     public Scene.Scene? ActiveScene { get; set; }
+
+    /// <summary>
+    /// Moves a root object out of its scene into one that no load or unload touches, so it lives as long as the world
+    /// (a service object that a reload of its scene would otherwise replace). Searches still find it.
+    /// </summary>
+    public void KeepAcrossLoads(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        if (root.Transform.Parent is not null) throw new ArgumentException($"'{root.Name}' is not a root object.", nameof(root));
+        if (_keptScene is null)
+        {
+            _keptScene = new Scene.Scene(this, -1, "Kept");
+            _keptScene.MarkLoaded();
+        }
+
+        if (root.Scene == _keptScene) return;
+        root.DetachFromScene();
+        root.AttachToScene(_keptScene);
+        root.RefreshActivation();
+    }
 
     public Scene.Scene? GetLoadedScene(int buildIndex)
     {
@@ -141,26 +168,18 @@ public sealed class World
     /// <summary>Components of type T on active objects of all loaded scenes, depth first in hierarchy order.</summary>
     public void FindComponents<T>(List<T> results) where T : class
     {
-        foreach (var scene in _loadedScenes)
-        {
-            _searchRoots.AddRange(scene.RootObjects);
-            foreach (var root in _searchRoots) root.GetComponentsInChildren(results);
-            _searchRoots.Clear();
-        }
+        foreach (var scene in _loadedScenes) FindComponents(scene, results);
+        if (_keptScene is not null) FindComponents(_keptScene, results);
     }
 
     public T? FindComponent<T>() where T : class
     {
         foreach (var scene in _loadedScenes)
         {
-            foreach (var root in scene.RootObjects)
-            {
-                var found = root.GetComponentInChildren<T>();
-                if (found is not null) return found;
-            }
+            if (FindComponent<T>(scene) is { } found) return found;
         }
 
-        return null;
+        return _keptScene is null ? null : FindComponent<T>(_keptScene);
     }
 
     public void Frame(float deltaSeconds)
@@ -189,13 +208,16 @@ public sealed class World
         Navigation.Step(DeltaTime);
         Animators.Step(DeltaTime);
         Hooks.RunAfterFrames();
+        Platform.Ads.Step();
     }
 
     /// <summary>The window gained or lost focus; on a loss the save is put on disk, as the player may not come back.</summary>
     public void SetFocus(bool hasFocus)
     {
         Hooks.RunFocusChanged(hasFocus);
-        if (!hasFocus) Services.Preferences.Flush();
+        if (hasFocus) return;
+        Services.Preferences.Flush();
+        Platform.Ads.SaveClock();
     }
 
     public void SetPaused(bool isPaused) => Hooks.RunPauseChanged(isPaused);
@@ -215,6 +237,7 @@ public sealed class World
         finally
         {
             Services.Preferences.Flush();
+            Platform.Ads.SaveClock();
         }
     }
 
@@ -229,6 +252,24 @@ public sealed class World
         else parent.AttachChild(created.Transform);
         created.RefreshActivation();
         return created;
+    }
+
+    private void FindComponents<T>(Scene.Scene scene, List<T> results) where T : class
+    {
+        _searchRoots.AddRange(scene.RootObjects);
+        foreach (var root in _searchRoots) root.GetComponentsInChildren(results);
+        _searchRoots.Clear();
+    }
+
+    private static T? FindComponent<T>(Scene.Scene scene) where T : class
+    {
+        foreach (var root in scene.RootObjects)
+        {
+            var found = root.GetComponentInChildren<T>();
+            if (found is not null) return found;
+        }
+
+        return null;
     }
 
     private void CompletePendingLoads()

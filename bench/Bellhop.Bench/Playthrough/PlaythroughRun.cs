@@ -18,6 +18,8 @@ internal static class PlaythroughRun
     private const double FirstPurchaseGoal = 60;
     private const double LastLevelFrom = 30 * 60;
     private const double LastLevelTo = 45 * 60;
+    private const int Hotel1InterstitialsGoal = 6;
+    private const double FirstInterstitialGoal = 10 * 60;
 
     public static int Run(TextWriter output)
     {
@@ -60,6 +62,8 @@ internal static class PlaythroughRun
             }
 
             output.WriteLine($"hotel {session.Hotel} purchases    {timeline.Purchases,6}");
+            output.WriteLine($"hotel {session.Hotel} soda drinks  {timeline.Soda.Drinks,6}   refills {timeline.Soda.Refills}");
+            output.WriteLine($"hotel {session.Hotel} interstitials {Interstitials(session, startedAt)}");
             if (bought.TryGetValue(session, out var staff)) output.WriteLine($"hotel {session.Hotel} at its last level: {staff}");
         }
 
@@ -94,6 +98,17 @@ internal static class PlaythroughRun
                 if (current.IsLastLevel) bought.TryAdd(current, Bought(current));
             }
         }
+    }
+
+    // Counted to the last level, as the pace goal is, and over all the time the bot stayed in the hotel.
+    private static string Interstitials(PlaySession session, double startedAt)
+    {
+        var shown = session.Timeline.Interstitials;
+        if (shown.Count == 0) return "  0";
+        var lastLevel = ReachedLastLevel(session) ? session.Timeline.Levels[^1].At : double.MaxValue;
+        var toLastLevel = shown.Count(at => at <= lastLevel);
+        var goal = session.Hotel == 1 ? $"   goal: at most {Hotel1InterstitialsGoal} to the last level, the first after {Timeline.Clock(FirstInterstitialGoal)}" : "";
+        return $"{toLastLevel,3} to the last level ({shown.Count} while the bot stayed in the hotel), the first at {Timeline.Clock(shown[0])} (total {Timeline.Clock(startedAt + shown[0])}){goal}";
     }
 
     // What of the toilets, soda machines, loaders and cleaners the hotel has was bought, taken while it is played.

@@ -8,8 +8,8 @@ using Color = Bellhop.Engine.Rendering.Color;
 namespace Bellhop.Content.Boot;
 
 /// <summary>
-/// The hotel list: a card with one wide slot per hotel, its picture, its name and a GO button, or a gold
-/// "YOU ARE HERE" mark on the hotel being played. The card holds the three hotels of the chain.
+/// The hotel list: a card with one wide slot per hotel, its picture, its name and a GO button, a gold "YOU ARE HERE"
+/// mark on the hotel being played, or a lock with what opens a hotel not open yet. The card holds the three hotels.
 /// </summary>
 internal static class HotelsHudBuilder
 {
@@ -68,6 +68,12 @@ internal static class HotelsHudBuilder
         Label(mark, "Top", "YOU ARE", 38f, GoldDeep, TextAlignment.Top, margin: 20f);
         Label(mark, "Bottom", "HERE", 50f, GoldDeep, TextAlignment.Bottom, margin: 16f);
 
-        slot.AddComponent(new HotelSlotView { Icon = icon, LabelText = label, Button = go, YouAreHereHolder = here });
+        var locked = Box(slot, "Locked", Right, new Vector2(210f, 210f), new Vector2(-20f, 0f));
+        Sprite(Box(locked, "Lock", Top, new Vector2(64f, 64f), new Vector2(0f, 4f)), "LockIcon");
+        var lockText = Label(Box(locked, "Text", Top, new Vector2(210f, 136f), new Vector2(0f, 72f)), "Text", "", 27f, Muted);
+        lockText.Wrap = true;
+        locked.SetActive(false);
+
+        slot.AddComponent(new HotelSlotView { Icon = icon, LabelText = label, Button = go, YouAreHereHolder = here, LockHolder = locked, LockText = lockText });
     }
 }

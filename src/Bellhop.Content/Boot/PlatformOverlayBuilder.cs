@@ -3,6 +3,7 @@ using Bellhop.Content.Platform;
 using Bellhop.Engine.Platform.Ads;
 using Bellhop.Engine.Scene;
 using Bellhop.Engine.UI;
+using Game.Ads;
 using Game.Config;
 using static Bellhop.Content.Boot.HudWidgets;
 using Color = Bellhop.Engine.Rendering.Color;
@@ -31,15 +32,15 @@ internal static class PlatformOverlayBuilder
     {
         var creatives = new List<AdCreative>
         {
-            new("FREE CASH IN THE SHOP", "Watch a short ad and the tips are yours.", "ShopIcon"),
+            new("FREE CASH IN THE SHOP", "Watch a short ad and the tips are yours.", "ShopIcon", ScreenInterstitial.Shop),
         };
         foreach (var hotel in config.Hotels)
         {
             if (hotel.SceneIndex <= 1) continue;
-            creatives.Add(new AdCreative(hotel.Label + " IS OPENING", "Finish your hotel and ride the elevator to the next one!", hotel.Icon));
+            creatives.Add(new AdCreative(hotel.Label + " IS OPENING", "Finish your hotel and ride the elevator to the next one!", hotel.Icon, ScreenInterstitial.Hotels));
         }
 
-        creatives.Add(new AdCreative("NEW STAFF IN TOWN", "Faster feet, bigger hands: meet them on the staff screen.", "StaffIcon"));
+        creatives.Add(new AdCreative("NEW STAFF IN TOWN", "Faster feet, bigger hands: meet them on the staff screen.", "StaffIcon", ScreenInterstitial.Staff));
         return creatives;
     }
 
@@ -87,12 +88,11 @@ internal static class PlatformOverlayBuilder
 
         var notice = Layer(root, "Notice");
         Panel(Layer(notice, "Backdrop"), Dim, 0f, takesPointer: true);
-        var noticeFace = Box(notice, "Card", Center, new Vector2(860f, 660f), Vector2.Zero);
+        var noticeFace = Box(notice, "Card", Center, new Vector2(860f, 590f), Vector2.Zero);
         Panel(noticeFace, Paper, 56f);
         var noticeIcon = Sprite(Box(noticeFace, "Icon", Top, new Vector2(160f, 160f), new Vector2(0f, 40f)), "ShopIcon");
         var noticeTitle = Label(Box(noticeFace, "Title", Top, new Vector2(800f, 90f), new Vector2(0f, 215f)), "Text", "", 64f, Ink);
-        var noticeText = Label(Box(noticeFace, "Line", Top, new Vector2(760f, 60f), new Vector2(0f, 310f)), "Text", "", 42f, Muted);
-        var retry = Label(Box(noticeFace, "Retry", Top, new Vector2(760f, 60f), new Vector2(0f, 385f)), "Text", "", 46f, GoldDeep);
+        var retry = Label(Box(noticeFace, "Retry", Top, new Vector2(760f, 60f), new Vector2(0f, 315f)), "Text", "", 46f, GoldDeep);
         var okObject = Box(noticeFace, "OkButton", Bottom, new Vector2(340f, 120f), new Vector2(0f, -50f));
         var ok = PressButton(okObject, Grass, 60f);
         Label(okObject, "Caption", "OK", 56f, Color.White, outline: 3f);
@@ -116,7 +116,6 @@ internal static class PlatformOverlayBuilder
             CloseText = closeText,
             Notice = notice,
             NoticeTitle = noticeTitle,
-            NoticeText = noticeText,
             NoticeIcon = noticeIcon,
             RetryText = retry,
             NoticeButton = ok,

@@ -9,7 +9,8 @@ namespace Bellhop.Content.Boot;
 
 /// <summary>
 /// The splash over a hotel while it loads: a deep blue screen with the hotel's picture, the game's name, a bar that
-/// fills, and the version and device identifier at the bottom. It leaves the pointer to what lies under it.
+/// fills, and the version and device identifier at the bottom. It takes every press while it shows, so nothing under it
+/// reacts.
 /// </summary>
 internal static class SplashScreenHudBuilder
 {
@@ -22,7 +23,7 @@ internal static class SplashScreenHudBuilder
     public static SplashScreenHudView Build(SceneObject canvas)
     {
         var root = Layer(canvas, "SplashScreenHud");
-        Panel(Layer(root, "Background"), Night, 0f);
+        Panel(Layer(root, "Background"), Night, 0f, takesPointer: true);
 
         var frame = Box(root, "IconFrame", Center, new Vector2(520f, 520f), new Vector2(0f, -260f));
         Panel(frame, Frame, 90f);

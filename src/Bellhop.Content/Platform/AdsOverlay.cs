@@ -8,14 +8,15 @@ namespace Bellhop.Content.Platform;
 /// <summary>
 /// Shows the local advertisement package's banner and cards on the top-most canvas. A card's backdrop takes the
 /// pointer, so nothing under it reacts; its button closes it once the package allows. With no rewarded video loaded the
-/// package's notice shows instead, on a smaller card of its own, counting down to the next video. Labels change only
-/// when the whole second shown changes.
+/// package's notice shows instead, on a smaller card of its own, saying only when the next video is ready. The banner
+/// shows what the package picks for it, never the open screen. Labels change only when the whole second shown changes.
 /// </summary>
 public sealed class AdsOverlay : Component
 {
     private const string _adsTag = "AD";
 
     private AdCard? _shownCard;
+    private AdCreative? _shownBanner;
     private int _shownSeconds = -1;
     private bool _shownCanClose;
 
@@ -53,8 +54,6 @@ public sealed class AdsOverlay : Component
     public SceneObject Notice { get; set; } = null!;
 
     public Text NoticeTitle { get; set; } = null!;
-
-    public Text NoticeText { get; set; } = null!;
 
     public Image NoticeIcon { get; set; } = null!;
 
@@ -110,10 +109,10 @@ public sealed class AdsOverlay : Component
 
     private void ShowBanner(AdsMediation ads)
     {
-        var show = ads.IsBannerShown && ads.Card is null;
+        var show = ads.IsBannerVisible;
         if (Banner.ActiveSelf != show) Banner.SetActive(show);
-        if (!show || BannerTitle.Content.Length > 0) return;
-        var creative = ads.Creatives[0];
+        if (!show || ads.BannerCreative is not { } creative || creative == _shownBanner) return;
+        _shownBanner = creative;
         BannerTitle.Content = creative.Title;
         BannerText.Content = creative.Text;
         BannerIcon.Sprite = creative.Sprite;
@@ -136,7 +135,6 @@ public sealed class AdsOverlay : Component
     private void ShowNotice(AdCard card)
     {
         NoticeTitle.Content = card.Creative.Title;
-        NoticeText.Content = card.Creative.Text;
         NoticeIcon.Sprite = card.Creative.Sprite;
     }
 
@@ -146,8 +144,8 @@ public sealed class AdsOverlay : Component
         if (seconds == _shownSeconds) return;
         _shownSeconds = seconds;
         RetryText.Content = seconds > 0
-            ? string.Create(CultureInfo.InvariantCulture, $"Try again in {seconds / 60}:{seconds % 60:00}")
-            : "A video is ready: try again!";
+            ? string.Create(CultureInfo.InvariantCulture, $"Next video in {seconds / 60}:{seconds % 60:00}")
+            : "A video is ready now";
     }
 
     private static string Countdown(AdFormat format, int seconds) => format switch

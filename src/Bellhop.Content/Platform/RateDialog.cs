@@ -3,9 +3,14 @@ using Bellhop.Engine.UI;
 
 namespace Bellhop.Content.Platform;
 
-/// <summary>Shows the local rate-game package's dialog while it asks; either answer closes it.</summary>
+/// <summary>
+/// Shows the local rate-game package's dialog while it asks; either answer closes it. While it shows, the
+/// advertisement package keeps its banner and interstitials off it.
+/// </summary>
 public sealed class RateDialog : Component
 {
+    private const string _adsTopic = "RateGame";
+
     /// <summary>Set by the builder, like the two buttons.</summary>
     public SceneObject Dialog { get; set; } = null!;
 
@@ -23,12 +28,18 @@ public sealed class RateDialog : Component
     {
         RateButton.Clicked -= OnAnswer;
         LaterButton.Clicked -= OnAnswer;
+        if (!Dialog.ActiveSelf) return;
+        Dialog.SetActive(false);
+        World.Platform.Ads.CloseScreen(_adsTopic);
     }
 
     protected override void OnFrame()
     {
         var showing = World.Platform.RatePopup.IsShowing;
-        if (Dialog.ActiveSelf != showing) Dialog.SetActive(showing);
+        if (Dialog.ActiveSelf == showing) return;
+        Dialog.SetActive(showing);
+        if (showing) World.Platform.Ads.OpenScreen(_adsTopic, coversBanner: true);
+        else World.Platform.Ads.CloseScreen(_adsTopic);
     }
 
     private void OnAnswer() => World.Platform.RatePopup.Answer();

@@ -44,6 +44,7 @@ public static class StartWarmUp
         try
         {
             var hud = new HudRenderer(fonts);
+            world.Input.SetWindowSize(width, height);
             world.LoadSceneAlone(0);
             var played = 0;
             for (var frame = 0; frame < MaxFrames && played < PlayedFrames; frame++)

@@ -21,9 +21,6 @@ public sealed class WindowHost
 {
     public const string Title = "Bellhop";
 
-    // A longer frame (a dragged window, a debugger) is simulated as this long, so nothing jumps across the hotel.
-    public const float MaxFrameSeconds = 0.1f;
-
     private readonly LaunchOptions _options;
     private readonly HostSession _session;
     private readonly World _world;
@@ -149,7 +146,7 @@ public sealed class WindowHost
         var running = Stopwatch.StartNew();
         _world.LoadSceneAlone(0);
 
-        for (long frame = 1; !Raylib.WindowShouldClose(); frame++)
+        for (long frame = 1; !Raylib.WindowShouldClose() && !_session.QuitRequested; frame++)
         {
             var isLast = frame == frameLimit || running.Elapsed.TotalSeconds >= secondsLimit;
             _windowSettings.Apply();
@@ -158,16 +155,16 @@ public sealed class WindowHost
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             var screenshotKey = Raylib.IsKeyPressed(KeyboardKey.C);
-            if (_quitPrompt.Update()) break;
+            if (_quitPrompt.Update(width, height)) break;
             // While the prompt is up the game runs on but takes no input, so a click that dismisses it moves nobody.
             // The bot's keys and taps take the place of the player's; it waits while the prompt is up or the window is minimized.
             var playing = !_quitPrompt.IsOpen && !_minimized;
-            if (_bot is not null) _world.Input.SetWindowSize(width, height);
-            else if (!_quitPrompt.IsOpen) _input.Poll(_world, width, height);
+            _world.Input.SetWindowSize(width, height);
+            if (_bot is null && !_quitPrompt.IsOpen) _input.Poll(_world, width, height);
             if (_quitPrompt.IsOpen) _world.Input.SetAxes(0f, 0f);
             if (playing) _bot?.BeforeFrame();
             _preview?.BeforeFrame();
-            if (!_minimized || _settings.RunInBackground) _world.Frame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            if (!_minimized || _settings.RunInBackground) _world.Frame(Math.Min(Raylib.GetFrameTime(), World.MaxFrameSeconds));
             _sound.Update(_world.Services.Sound);
             if (IsFullScreenKey()) Raylib.ToggleBorderlessWindowed();
             AnnounceOnce();

@@ -8,7 +8,7 @@ namespace Bellhop.Desktop.Interface;
 /// <summary>
 /// Feeds the window's input into a world before each frame: the mouse (or the first touch) as pointer 0,
 /// WASD, the arrow keys and a gamepad's left stick as the steering axes, the gamepad's A as a tap on the focused
-/// button, Esc as back, and the window size.
+/// button, Esc as back. The host reports the window size itself, also while this is not polled.
 /// </summary>
 public sealed class InputBridge
 {
@@ -20,9 +20,10 @@ public sealed class InputBridge
     private bool _wasDown;
     private Vector2 _lastPosition = new(float.NaN);
 
+    /// <param name="width">The window's width, for the gamepad's tap.</param>
+    /// <param name="height">The window's height, for the gamepad's tap.</param>
     public void Poll(World world, int width, int height)
     {
-        world.Input.SetWindowSize(width, height);
         var touching = Raylib.GetTouchPointCount() > 0;
         var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         var down = touching || Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -1,3 +1,4 @@
+using Bellhop.Engine.Platform.Ads;
 using Bellhop.Engine.Platform.Rating;
 using Game.UI.Hud;
 
@@ -21,6 +22,10 @@ public static class ScreenScenes
         new("room-style", "the room-style picker of an upgraded room", stage => stage.ShowAdditional<RoomUpgradeHudMediator>(stage.Hub.Rooms[0])),
         new("splash", "the splash screen of a hotel load", stage => stage.ShowAdditional<SplashScreenHudMediator>()),
         new("rate", "the rate dialog", OpenRateDialog),
+        new("interstitial", "an interstitial ad card", stage => OpenAdCard(stage, AdFormat.Interstitial)),
+        new("rewarded", "a rewarded video card counting down", stage => OpenAdCard(stage, AdFormat.Rewarded)),
+        new("no-video", "the notice that no video is ready", stage => OpenAdCard(stage, AdFormat.NoFill)),
+        new("app-open", "the welcome-back ad card", stage => OpenAdCard(stage, AdFormat.AppOpen)),
         new("quit", "the quit card", OpenQuitCard),
     ];
 
@@ -43,6 +48,13 @@ public static class ScreenScenes
         var popup = stage.World.Platform.RatePopup;
         for (var start = 0; start < RatePopup.StartsBeforeAsking && !popup.IsShowing; start++) popup.ShowRatePopup();
         stage.OnClose(popup.Answer);
+    }
+
+    private static void OpenAdCard(ScreenStage stage, AdFormat format)
+    {
+        var ads = stage.World.Platform.Ads;
+        ads.ShowPreview(format);
+        stage.OnClose(() => ads.ShowPreview(null));
     }
 
     private static void OpenQuitCard(ScreenStage stage)

@@ -12,7 +12,7 @@ public sealed class PlatformServices
     internal PlatformServices(World world)
     {
         var services = world.Services;
-        Ads = new AdsMediation(() => world.Time);
+        Ads = new AdsMediation(() => world.Time, services.Dates, new AdsClockFile(services.Files, services.Log), services.Log);
         Analytics = new AnalyticsSdk(services.Files, services.Log, services.Dates);
         Push = new PushNotifications(services.Log);
         RatePopup = new RatePopup(services.Files, () => services.Settings.ApplicationVersion);

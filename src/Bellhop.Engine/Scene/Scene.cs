@@ -30,10 +30,14 @@ public sealed class Scene
         return root;
     }
 
+    // Over a copy: a waking component may destroy its own root or move it to another scene.
     internal void MarkLoaded()
     {
         IsLoaded = true;
-        for (var i = 0; i < _roots.Count; i++) _roots[i].RefreshActivation();
+        foreach (var root in _roots.ToArray())
+        {
+            if (root.OwnScene == this) root.RefreshActivation();
+        }
     }
 
     /// <summary>

@@ -1,10 +1,13 @@
+using Bellhop.Engine;
 using Bellhop.Engine.Timing;
 
 namespace Core;
 
 /// <summary>
 /// The single clock of the game logic. It reads the system's millisecond tick count every frame and raises
-/// <see cref="TICK"/>, then <see cref="ONE_SECOND_TICK"/> when the reading has entered a new whole second.
+/// <see cref="TICK"/>, then <see cref="ONE_SECOND_TICK"/> when the reading has entered a new whole second. A frame
+/// longer than <see cref="World.MaxFrameSeconds"/> counts as that long, as the world's frames do, so after a stall
+/// the states on this clock keep pace with the walks, tweens and camera on the world's.
 /// </summary>
 public sealed class Timer
 {
@@ -64,7 +67,7 @@ public sealed class Timer
         set => _scaleTime = value > 0f ? value : 0f;
     }
 
-    /// <summary>Seconds of clock time since construction, whatever the time scale.</summary>
+    /// <summary>Seconds since construction, whatever the time scale, a stall counted as one longest frame.</summary>
     public float UnscaladeTime => _unscaledTime;
 
     public void OnFrame()
@@ -76,7 +79,7 @@ public sealed class Timer
         var previous = _lastTick;
         _lastTick = now;
 
-        var raw = elapsedMs / 1000f;
+        var raw = Math.Min(elapsedMs / 1000f, World.MaxFrameSeconds);
         _deltaTime = raw * _scaleTime;
         _time += _deltaTime;
         _unscaledTime += raw;

@@ -37,8 +37,13 @@ public sealed class KillAndRestartTests(ITestOutputHelper output) : IDisposable
         var savedBytes = Array.Empty<byte>();
         var changed = 0;
         var staleness = new List<double>();
-        for (var trial = 1; trial <= trials; trial++)
+        // On a busy machine many kills land before the hotel is played at all; more kills are made then, up to three
+        // times the number asked for, until a tenth of the number asked for caught the game saving as it ran.
+        var wanted = Math.Max(1, trials / 10);
+        var killed = 0;
+        for (var trial = 1; trial <= trials || (changed < wanted && trial <= 3 * trials); trial++)
         {
+            killed = trial;
             var life = ShortestLife + (LongestLife - ShortestLife) * random.NextDouble();
             DateTime killedAt;
             using (var game = DesktopProgram.Start(["--headless", "--autoplay", "--seconds", "1000000", "--data-dir", _data.FullName]))
@@ -85,25 +90,19 @@ public sealed class KillAndRestartTests(ITestOutputHelper output) : IDisposable
 
         staleness.Sort();
         output.WriteLine(
-            $"the save changed in {changed} of {trials} kills; age of the save at the kill, median {Percentile(staleness, 0.5):0} ms, " +
+            $"the save changed in {changed} of {killed} kills; age of the save at the kill, median {Percentile(staleness, 0.5):0} ms, " +
             $"max {Percentile(staleness, 1):0} ms; last run: {last.Output.Trim()}");
-        // Saves reach the disk while the game runs, not only when it starts or quits. On a busy machine many kills land
-        // before the hotel is played at all, so the bar is low.
-        Assert.True(changed >= trials / 10, $"the save changed in only {changed} of {trials} kills");
+        // Saves reach the disk while the game runs, not only when it starts or quits.
+        Assert.True(changed >= wanted, $"the save changed in only {changed} of {killed} kills");
         Assert.True(final.Value("IsPurchasedHotel1Room1") == 1, "the first room was never bought");
         Assert.True(Directory.GetFiles(_data.FullName, JsonFilePreferences.FileName + ".*.tmp").Length <= 1, "temporary files pile up");
     }
-
-    // The bot rides the chain to its last hotel, whose elevator says at every start that no hotel follows: that is the
-    // game's own notice, not a problem with the save.
-    private const string LastHotelNotice = "[WARNING] Warning. Hotel Scene Index 4 not found in Build Settings";
 
     private List<string> LogProblems()
     {
         var problems = new List<string>();
         foreach (var line in File.ReadLines(Path.Combine(_data.FullName, FileEngineLog.FileName)))
         {
-            if (line.EndsWith(LastHotelNotice, StringComparison.Ordinal)) continue;
             if (line.Contains("[WARNING]", StringComparison.Ordinal) || line.Contains("[ERROR]", StringComparison.Ordinal)
                 || line.Contains("[EXCEPTION]", StringComparison.Ordinal))
                 problems.Add(line);

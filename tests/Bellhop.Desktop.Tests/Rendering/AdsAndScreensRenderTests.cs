@@ -82,7 +82,7 @@ public class AdsAndScreensRenderTests(RenderWindow window, ITestOutputHelper out
         var picture = window.Draw(game.World, Saved("NoVideo.png"));
 
         Assert.Equal(AdFormat.NoFill, game.World.Platform.Ads.Card?.Format);
-        Assert.StartsWith("Try again in 0:0", overlay.RetryText.Content, StringComparison.Ordinal);
+        Assert.StartsWith("Next video in 0:0", overlay.RetryText.Content, StringComparison.Ordinal);
         var card = picture.Clip(game.Pixels(RectTransform.Of(overlay.Notice.Transform.Find("Card")!.SceneObject).Rect));
         Assert.InRange(picture.CountIn(card, pixel => Near(pixel, 252, 247, 237, 12)), card.Width * card.Height / 2, int.MaxValue);
         Assert.InRange(FramePicture.Luma(picture.At(2, 2)), 0f, 120f);

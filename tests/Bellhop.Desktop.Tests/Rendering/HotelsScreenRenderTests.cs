@@ -15,7 +15,10 @@ using Xunit.Abstractions;
 
 namespace Bellhop.Desktop.Tests.Rendering;
 
-/// <summary>The real game in the City Tower, with the hotel list opened from the gameplay HUD's button, drawn as the window draws it.</summary>
+/// <summary>
+/// The real game in the City Tower, with the hotel list opened from the gameplay HUD's button, drawn as the window
+/// draws it: the Seaside Inn to go back to, the City Tower marked, the Alpine Lodge locked until the tower's elevator is bought.
+/// </summary>
 [Collection(DisplayCollection.Name)]
 public class HotelsScreenRenderTests(RenderWindow window, ITestOutputHelper output)
 {
@@ -23,7 +26,7 @@ public class HotelsScreenRenderTests(RenderWindow window, ITestOutputHelper outp
     public static string PicturePath => Path.Combine(AppContext.BaseDirectory, "HotelsScreen.png");
 
     [DisplayFact]
-    public void The_hotel_list_shows_every_hotel_with_the_current_one_marked_and_a_go_button_on_the_others()
+    public void The_hotel_list_shows_every_hotel_with_the_current_one_marked_a_go_button_on_an_open_one_and_a_lock_on_the_next()
     {
         window.Resize(RenderWindow.DefaultWidth, RenderWindow.DefaultHeight);
         var clock = new VirtualClock();
@@ -55,8 +58,13 @@ public class HotelsScreenRenderTests(RenderWindow window, ITestOutputHelper outp
             var region = picture.Clip(new RectangleF(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale));
             var gold = picture.CountIn(region, pixel => pixel.R > 190 && pixel.G is > 110 and < 170 && pixel.B < 60);
             var blue = picture.CountIn(region, pixel => pixel.B > 200 && pixel.R < 90 && pixel.G is > 110 and < 170);
-            var current = slot.SlotHotelSceneIndex == 2;
-            Assert.True(current ? gold > 100 && blue < 20 : blue > 400, $"Hotel {slot.SlotHotelSceneIndex}: {gold} gold and {blue} blue pixels.");
+            var shown = slot.SlotHotelSceneIndex switch
+            {
+                1 => blue > 400,
+                2 => gold > 100 && blue < 20,
+                _ => blue < 20 && slot.LockHolder.ActiveInHierarchy && slot.LockText.Content == "OPEN THE ELEVATOR OF CITY TOWER FIRST",
+            };
+            Assert.True(shown, $"Hotel {slot.SlotHotelSceneIndex}: {gold} gold and {blue} blue pixels.");
             Assert.InRange(picture.DistinctColoursIn(region), 40, int.MaxValue);
         }
     }

@@ -14,10 +14,10 @@ namespace Bellhop.Game.Tests.Ads;
 /// <summary>The real game with the chosen advertisement provider, played to its first hotel, with the screens a player clicks.</summary>
 public sealed class AdsGame : IDisposable
 {
-    public AdsGame(AdsProviderType provider, IPreferences? preferences = null, DateTimeOffset? start = null, string? configText = null)
+    public AdsGame(AdsProviderType provider, IPreferences? preferences = null, DateTimeOffset? start = null, string? configText = null, IDataFiles? files = null)
     {
         var config = Regex.Replace(configText ?? RealContent.GameConfigText, "\"adsProviderMobile\": \"\\w+\"", $"\"adsProviderMobile\": \"{provider}\"");
-        Game = new GameFixture(preferences, new ReplacedResources(GameConfig.ResourceName, config), start: start);
+        Game = new GameFixture(preferences, new ReplacedResources(GameConfig.ResourceName, config), files: files, start: start);
         Screen = new PlayerScreen(Game);
         Game.RunFrames(3);
     }
@@ -70,6 +70,14 @@ public sealed class AdsGame : IDisposable
         Game.RunFrames(1);
         Screen.Click(close);
         Game.RunFrames(1);
+    }
+
+    /// <summary>Data files whose advertisement clocks say the game has been played for this long, with no ad yet.</summary>
+    public static MemoryDataFiles PlayedFor(double seconds)
+    {
+        var files = new MemoryDataFiles();
+        files.WriteText(AdsClockFile.FileName, "{\"playSeconds\": " + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}");
+        return files;
     }
 
     public void Dispose() => Game.Dispose();

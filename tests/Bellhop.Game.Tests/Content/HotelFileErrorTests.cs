@@ -25,7 +25,7 @@ public class HotelFileErrorTests
         { "empty queue", json => json["toilets"]![0]!["queue"] = new JsonArray(), "$.toilets[0].queue", "at least one entry" },
         { "loader carrying nothing", json => json["loaders"]![0]!["inventory"] = "None", "$.loaders[0].inventory", "a supply" },
         { "wall to itself", json => json["areas"]![0]!["permanentWalls"]![0]!["to"] = JsonNode.Parse("{\"x\": -10, \"z\": 0}"), "$.areas[0].permanentWalls[0].to", "other than from" },
-        { "negative room price", json => json["rooms"]![3]!["config"]!["pricePurchase"] = -5, "$.rooms[3].config.pricePurchase", "non-negative" },
+        { "negative room price", json => json["rooms"]![3]!["config"]!["pricePurchase"] = -5, "$.rooms[3].config.pricePurchase", "from 0 to 100000000" },
         { "floor of 1e30", json => json["areas"]![0]!["floors"]![0]!["maxX"] = 1e30, "$.areas[0].floors[0].maxX", "from -100 to 100 (world units)" },
         { "street of 1000 units", json => json["street"]![0]!["minX"] = -1000, "$.street[0].minX", "from -100 to 100 (world units)" },
         { "spawn point far away", json => json["spawnPoint"]!["z"] = -500, "$.spawnPoint.z", "from -100 to 100" },

@@ -56,6 +56,19 @@ public class HotelLayoutTests
         Assert.Same(parts.Root.Transform.Find("SpawnPoint"), parts.LevelView.UnitSpawnPoint);
     }
 
+    // Guests empty the machines by themselves, so a hotel that sells soda lets the player hire someone to restock them.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_hotel_with_soda_machines_has_a_loader_that_carries_cans(int number)
+    {
+        using var hotel = new HotelWorld(number);
+        var parts = hotel.Parts;
+        if (parts.SodaMachines.Count == 0) return;
+        Assert.Contains(parts.Layout.Loaders, loader => loader.Inventory == InventoryType.SodaCan);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

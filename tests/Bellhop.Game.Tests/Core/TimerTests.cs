@@ -9,13 +9,35 @@ public class TimerTests
     {
         var clock = new FakeTickClock(10_000);
         var timer = new Timer(clock);
-        clock.TickCount = 10_250;
+        clock.TickCount = 10_050;
 
         timer.OnFrame();
 
-        Assert.Equal(0.25f, timer.DeltaTime, 5);
-        Assert.Equal(0.25f, timer.Time, 5);
-        Assert.Equal(0.25f, timer.UnscaladeTime, 5);
+        Assert.Equal(0.05f, timer.DeltaTime, 5);
+        Assert.Equal(0.05f, timer.Time, 5);
+        Assert.Equal(0.05f, timer.UnscaladeTime, 5);
+    }
+
+    // A stall (a dragged window, a slow disk) counts as one longest frame, as the world's frames do, so the states
+    // on this clock never run ahead of the tweens, walks and camera on the world's.
+    [Theory]
+    [InlineData(100, 0.1f)]
+    [InlineData(101, 0.1f)]
+    [InlineData(750, 0.1f)]
+    [InlineData(60_000, 0.1f)]
+    [InlineData(99, 0.099f)]
+    public void A_frame_longer_than_the_worlds_longest_counts_as_the_longest(int elapsedMs, float counted)
+    {
+        var clock = new FakeTickClock(5_000);
+        var timer = new Timer(clock);
+        clock.TickCount = 5_000 + elapsedMs;
+
+        timer.OnFrame();
+
+        Assert.Equal(Bellhop.Engine.World.MaxFrameSeconds, 0.1f);
+        Assert.Equal(counted, timer.DeltaTime, 5);
+        Assert.Equal(counted, timer.Time, 5);
+        Assert.Equal(counted, timer.UnscaladeTime, 5);
     }
 
     [Theory]
@@ -62,16 +84,16 @@ public class TimerTests
         var ticks = 0;
         timer.ONE_SECOND_TICK += () => ticks++;
 
-        for (var frame = 1; frame <= 3; frame++)
+        for (var frame = 1; frame <= 18; frame++)
         {
-            clock.TickCount = frame * 600;
+            clock.TickCount = frame * 100;
             timer.OnFrame();
         }
 
         Assert.Equal(0f, timer.TimeScale);
         Assert.Equal(0f, timer.DeltaTime);
         Assert.Equal(0f, timer.Time);
-        Assert.Equal(1.8f, timer.UnscaladeTime, 5);
+        Assert.Equal(1.8f, timer.UnscaladeTime, 4);
         Assert.Equal(1, ticks);
     }
 

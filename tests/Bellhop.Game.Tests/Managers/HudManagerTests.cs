@@ -76,6 +76,29 @@ public class HudManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_that_closes_itself_leaves_the_manager_and_is_not_hidden_again()
+    {
+        var settings = AddView<SettingsView>();
+        var splash = AddView<SplashView>();
+        AddView<LevelUpView>();
+        var single = _hudManager.ShowSingle<SelfClosingSettingsMediator>();
+        var kept = _hudManager.ShowAdditional<LevelUpMediator>(5);
+        var closing = _hudManager.ShowAdditional<SelfClosingSplashMediator>();
+
+        closing.Close();
+        single.Close();
+        _hudManager.ShowAdditional<NothingToShowMediator>();
+
+        Assert.Equal([kept], _hudManager.AdditionalHuds);
+        Assert.False(splash.IsActive || settings.IsActive);
+        Assert.Null(closing.View);
+        Assert.Null(single.View);
+        _hudManager.HideSingle();
+        _hudManager.HideAdditional<SelfClosingSplashMediator>();
+        Assert.Equal([closing, single], _journal.Hidden);
+    }
+
+    [Fact]
     public void A_screen_is_bound_to_the_first_view_of_exactly_its_view_class()
     {
         var special = AddView<SpecialShopView>();
@@ -158,6 +181,35 @@ public class HudManagerTests : IDisposable
     private sealed class SpecialShopMediator : RecordingMediator<SpecialShopView>;
 
     private sealed class SplashMediator : RecordingMediator<SplashView>;
+
+    private sealed class SelfClosingSplashMediator : RecordingMediator<SplashView>
+    {
+        [Inject]
+        private HudManager _hudManager = null!;
+
+        public void Close() => _hudManager.Hide(this);
+    }
+
+    // Like a room with no styles to pick: the screen closes as it opens.
+    private sealed class NothingToShowMediator : Mediator<SplashView>
+    {
+        [Inject]
+        private HudManager _hudManager = null!;
+
+        public override void Show() => _hudManager.Hide(this);
+
+        public override void Hide()
+        {
+        }
+    }
+
+    private sealed class SelfClosingSettingsMediator : RecordingMediator<SettingsView>
+    {
+        [Inject]
+        private HudManager _hudManager = null!;
+
+        public void Close() => _hudManager.Hide(this);
+    }
 
     private sealed class LevelUpMediator(int reward) : RecordingMediator<LevelUpView>
     {

@@ -106,8 +106,10 @@ public class PlayerWalkTests
         Assert.Equal("Idle", world.View.Animator.CurrentState());
     }
 
+    // A long frame counts at most as the longest one (six clock frames), so the loop covers the same three seconds.
     [Theory]
     [InlineData(1)]
+    [InlineData(6)]
     [InlineData(30)]
     public void A_wall_stops_the_player_even_over_long_frames(int clockFramesPerFrame)
     {
@@ -118,7 +120,7 @@ public class PlayerWalkTests
         world.Drag(new Vector2(0f, -60f));
 
         var maxZ = 0f;
-        for (var i = 0; i < 180 / clockFramesPerFrame; i++)
+        for (var i = 0; i < 180 / Math.Min(clockFramesPerFrame, 6); i++)
         {
             world.Frames(1, clockFramesPerFrame);
             maxZ = MathF.Max(maxZ, world.View.Position.Z);

@@ -87,6 +87,13 @@ public sealed class GameFixture : IDisposable
     /// Writes a saved game before the first frame, as an earlier session would have left it: a new game's model with
     /// this cash, and the first hotel's level and progress.
     /// </summary>
+    /// <summary>Saves hotel 1's elevator as bought, which opens the hotels list and with it every hotel.</summary>
+    public void OpenEveryHotel()
+    {
+        Preferences.SetInt(GameModel.kIsPurchased + GameModel.GenerateEntityID(1, global::Game.Level.Entity.EntityType.Elevator, 2), 1);
+        Preferences.Save();
+    }
+
     public void SaveGame(long cash, int lvl = 1, int progress = 0)
     {
         var model = LoadModel();

@@ -4,6 +4,7 @@ using Bellhop.Engine.Diagnostics;
 using Bellhop.Engine.Storage;
 using Game.Domain;
 using Game.Level.Player.States;
+using Game.Managers;
 using Game.UI.Hud;
 
 namespace Bellhop.Game.Tests.Scenarios;
@@ -58,7 +59,8 @@ public sealed class HotelSwitchScenarioTests
             var slots = Slots(game);
             Assert.Equal([1, 2, 3], slots.Select(slot => slot.SlotHotelSceneIndex));
             Assert.Equal([true, false, false], slots.Select(slot => slot.YouAreHereHolder.ActiveSelf));
-            Assert.Equal([false, true, true], slots.Select(slot => slot.Button.SceneObject.ActiveSelf));
+            Assert.Equal([false, true, false], slots.Select(slot => slot.Button.SceneObject.ActiveSelf));
+            Assert.Equal("OPEN THE ELEVATOR OF CITY TOWER FIRST", slots[2].LockText.Content);
 
             var oldHub = game.Hub;
             var splash = Hud<SplashScreenHudView>(game);
@@ -97,10 +99,39 @@ public sealed class HotelSwitchScenarioTests
         }
     }
 
+    // The hotel played, the elevators bought, a hotel played before; then what each slot of hotels 1 to 3 shows:
+    // H the you-are-here mark, G its GO button, L the lock.
+    [Theory]
+    [InlineData(1, "", 0, "HLL")]
+    [InlineData(1, "Hotel1Elevator2", 0, "HGL")]
+    [InlineData(2, "Hotel1Elevator2", 0, "GHL")]
+    [InlineData(2, "Hotel1Elevator2,Hotel2Elevator3", 0, "GHG")]
+    [InlineData(1, "Hotel2Elevator3", 0, "HLG")]
+    [InlineData(1, "", 3, "HLG")]
+    public void A_hotel_offers_go_only_once_the_elevator_to_it_is_bought_or_once_it_was_played(int current, string elevators, int visited, string expected)
+    {
+        using var game = new GameFixture();
+        var model = game.LoadModel();
+        model.Hotel = current;
+        model.Save();
+        foreach (var id in elevators.Split(',', StringSplitOptions.RemoveEmptyEntries)) game.Preferences.SetInt(GameModel.kIsPurchased + id, 1);
+        if (visited > 0) game.Preferences.SetInt(GameModel.kHotelProgress + visited, 4);
+        var screen = new PlayerScreen(game);
+        game.RunSeconds(2);
+
+        game.Context.Get<global::Game.Managers.HudManager>().ShowAdditional<HotelsHudMediator>();
+        var shown = string.Concat(Slots(game).Select(slot =>
+            slot.YouAreHereHolder.ActiveSelf ? 'H' : slot.Button.SceneObject.ActiveSelf ? 'G' : slot.LockHolder.ActiveSelf ? 'L' : '?'));
+
+        Assert.Equal(expected, shown);
+        Assert.True(game.Preferences.GetInt(HotelVisits.kHotelVisited + current) == 1);
+    }
+
     [Fact]
     public void The_last_hotels_elevator_stays_shut_even_when_saved_as_bought()
     {
         using var game = new GameFixture();
+        game.OpenEveryHotel();
         var model = game.LoadModel();
         model.Hotel = 3;
         model.Save();
@@ -111,7 +142,9 @@ public sealed class HotelSwitchScenarioTests
 
         var elevator = game.Hub.Elevator!;
         Assert.Equal(4, elevator.Model.NextHotel);
-        Assert.Contains("Warning. Hotel Scene Index 4 not found in Build Settings", game.Log.MessagesAt(LogLevel.Warning));
+        // The chain's end is news for the log file, not a warning for the player's console.
+        Assert.Contains("Warning. Hotel Scene Index 4 not found in Build Settings", game.InfoLines);
+        Assert.Empty(game.Log.MessagesAt(LogLevel.Warning));
         Assert.False(elevator.View.HudView.IsActive);
         Assert.False(elevator.View.MeshesHolder.ActiveSelf);
         Assert.DoesNotContain(elevator.ShowHudItem, game.Hub.Items);
@@ -271,6 +304,30 @@ public sealed class HotelSwitchScenarioTests
         Assert.Equal(1, GameScenes.LoadedHotel(game.World));
         Assert.NotSame(oldHub, game.Hub);
         Assert.Equal("80", screen.CashLabel);
+    }
+
+    [Fact]
+    public void Riding_between_hotels_leaves_no_closed_screen_behind_in_the_hud_manager()
+    {
+        using var game = new GameFixture();
+        SaveHotel1AtItsLastLevel(game, cash: 0);
+        game.Preferences.SetInt(GameModel.kIsPurchased + Hotel1Elevator, 1);
+        game.Preferences.Save();
+        var screen = new PlayerScreen(game);
+        game.RunSeconds(2);
+        var manager = game.Context.Get<HudManager>();
+
+        foreach (var hotel in new[] { 2, 1, 2 })
+        {
+            screen.Click(screen.Hud.HotelsButton);
+            game.RunFrames(1);
+            screen.Click(Slots(game).Single(slot => slot.SlotHotelSceneIndex == hotel).Button);
+            game.RunUntil(() => !Hud<SplashScreenHudView>(game).IsActive, 5, "the splash to go");
+            game.RunSeconds(1);
+            Assert.Equal(hotel, GameScenes.LoadedHotel(game.World));
+        }
+
+        Assert.Equal([typeof(GamePlayHudMediator)], manager.AdditionalHuds.Select(mediator => mediator.GetType()));
     }
 
     // Hotel 1 at level 4, its last, with its three areas and its second room bought.

@@ -56,12 +56,20 @@ public sealed class PlayerScreen
     public void Lift() => _game.World.Pointer.PointerUp(_game.World.Pointer.TouchPosition);
 
     /// <summary>Presses and lifts a finger on the middle of a button, between two frames.</summary>
+    /// <summary>Presses the button as a person does, once the splash, which takes every press, has gone.</summary>
     public void Click(Button button)
     {
+        WaitForSplash();
         var rect = RectTransform.Of(button.SceneObject).Rect;
         var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f) * PixelsPerUnit;
         _game.World.Pointer.PointerDown(centre);
         _game.World.Pointer.PointerUp(centre);
+    }
+
+    public void WaitForSplash()
+    {
+        if (_game.World.FindComponent<global::Game.UI.Hud.SplashScreenHudView>() is null) return;
+        _game.RunUntil(() => _game.World.FindComponent<global::Game.UI.Hud.SplashScreenHudView>() is null, 10, "the splash to go");
     }
 
     private IEnumerable<UINotificationView> ActiveNotices()

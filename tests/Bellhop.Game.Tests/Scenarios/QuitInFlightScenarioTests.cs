@@ -210,6 +210,7 @@ public sealed class QuitInFlightScenarioTests
     private static void SwitchHotel(GameFixture game, int hotel)
     {
         var hub = game.Hub;
+        game.OpenEveryHotel();
         hub.Model.Hotel = hotel;
         hub.Model.Save();
         game.Context.Get<GameStateManager>().SwitchToState(new GameLoadLevelState());

@@ -28,6 +28,18 @@ internal static class SupplySave
         store.Save();
     }
 
+    /// <summary>The id of hotel 1's loader that carries soda cans, as its file places it.</summary>
+    public static string SodaLoader()
+    {
+        var hotel = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
+        foreach (var loader in hotel["loaders"]!.AsArray())
+        {
+            if ((string?)loader!["inventory"] == nameof(InventoryType.SodaCan)) return "Hotel1Loader" + (int)loader["config"]!["number"]!;
+        }
+
+        throw new InvalidOperationException("Hotel 1 has no soda loader.");
+    }
+
     public static void Visits(IPreferences store, string cabin, int visits) => store.SetInt(GameModel.kVisitsCount + cabin, visits);
 
     public static void Carry(GameFixture game, params InventoryType[] types)

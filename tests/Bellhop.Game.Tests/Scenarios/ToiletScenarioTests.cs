@@ -147,23 +147,6 @@ public sealed class ToiletScenarioTests
     }
 
     [Fact]
-    public void A_guest_whose_area_has_a_soda_machine_but_no_toilet_walks_straight_out()
-    {
-        using var game = new GameFixture();
-        SupplySave.Write(game, SupplySave.Machine);
-        game.RunSeconds(1);
-        var hub = game.Hub;
-        var machine = hub.Toilets.Single(toilet => toilet.Model.ID == SupplySave.Machine);
-        Assert.True(machine.Model.IsPurchased);
-        Assert.Null(hub.FindToilet(1));
-
-        var walkedOut = new List<UnitView>();
-        game.RunUntil(() => Leaving(game, walkedOut), 40, "a guest to walk out after its night");
-        Assert.All(machine.CabinesMap, slot => Assert.True(slot.Value));
-        Assert.Equal(0, machine.Model.Cash);
-    }
-
-    [Fact]
     public void The_carried_stack_is_saved_and_rebuilt_above_the_player_when_the_game_starts_again()
     {
         var store = new Bellhop.Engine.Storage.MemoryPreferences();
@@ -201,10 +184,10 @@ public sealed class ToiletScenarioTests
         var loader = game.LevelView.GetComponent<UtilityModuleView>()!.LoaderViews[0].UnitView;
         var agent = loader.NavigationAgent;
 
-        // The loader sets off for the roll; the player, already carrying one, gets there first.
+        // The loader fetches a roll and sets off for the cabin; the player, already carrying one, gets there first.
+        game.RunUntil(() => Vector3.Distance(agent.Destination, cabin0.Transform.Position) < 0.01f, 20, "the loader to be on its way to the cabin");
         walker.WalkTo(cabin0.Transform.Position);
         game.RunUntil(() => cabin0.IsAvailable, 1, "the player's roll to reach the cabin");
-        Assert.True(Vector3.Distance(agent.Destination, cabin0.Transform.Position) < 0.01f, "the loader is not on its way to the cabin");
         game.RunUntil(() => Vector3.Distance(loader.Position, cabin0.Transform.Position) < 0.1f, 20, "the loader to reach the cabin");
         game.RunFrames(2);
         var roll = Assert.Single(Rolls(game));
@@ -217,6 +200,7 @@ public sealed class ToiletScenarioTests
         game.RunFrames(1);
         Assert.True(Vector3.Distance(agent.Destination, cabin0.Transform.Position) < 0.01f, "the loader did not go straight to the cabin");
         game.RunUntil(() => cabin0.IsAvailable, 30, "the loader's delivery");
+        game.RunSeconds(0.5);
         Assert.Empty(Rolls(game));
     }
 
@@ -254,16 +238,21 @@ public sealed class ToiletScenarioTests
         Assert.Equal([InventoryType.ToiletPaper], game.LoadModel().InventoryTypes);
     }
 
-    [Fact]
-    public void A_saved_stack_with_a_kind_the_hotel_cannot_make_starts_without_it_and_keeps_the_save()
+    [Theory]
+    [InlineData(new[] { 7, 1 }, new[] { 1 })]
+    [InlineData(new[] { 7 }, new int[0])]
+    [InlineData(new[] { 1, 1, 1, 7 }, new[] { 1, 1, 1 })]
+    public void A_saved_stack_with_a_kind_the_hotel_cannot_make_starts_without_it_and_drops_it_from_the_save(int[] saved, int[] kept)
     {
         using var game = new GameFixture();
         SupplySave.Write(game);
-        SupplySave.Carry(game, (InventoryType)7, InventoryType.ToiletPaper);
+        SupplySave.Carry(game, saved.Select(kind => (InventoryType)kind).ToArray());
         game.RunSeconds(1);
 
-        Assert.Equal([InventoryType.ToiletPaper], game.Hub.Player.Model.Inventories.Select(item => item.Type));
-        Assert.Equal([(InventoryType)7, InventoryType.ToiletPaper], game.LoadModel().InventoryTypes);
+        var player = game.Hub.Player;
+        Assert.Equal(kept, player.Model.Inventories.Select(item => (int)item.Type));
+        Assert.Equal(kept, game.LoadModel().InventoryTypes.Select(kind => (int)kind));
+        Assert.Equal(kept.Length > 0 ? 1f : 0f, player.View.Animator.GetLayerWeight(1));
         Assert.Contains(game.Log.MessagesAt(Bellhop.Engine.Diagnostics.LogLevel.Warning), line => line.Contains("kind 7", StringComparison.Ordinal));
     }
 

@@ -70,10 +70,10 @@ public class ServiceStartTests
 
         public string? ReadText(string name) => _files.ReadText(name);
 
-        public void WriteText(string name, string text)
+        public bool WriteText(string name, string text)
         {
             _writes[name] = Writes(name) + 1;
-            _files.WriteText(name, text);
+            return _files.WriteText(name, text);
         }
     }
 

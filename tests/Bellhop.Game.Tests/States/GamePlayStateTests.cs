@@ -64,7 +64,7 @@ public sealed class GamePlayStateTests
     [InlineData(1, 1)]
     [InlineData(99, 0)]
     [InlineData(-1, 0)]
-    public void A_saved_player_index_without_a_character_starts_the_level_with_character_0(int saved, int played)
+    public void A_saved_player_index_without_a_character_starts_the_level_with_character_0_and_is_saved_as_0(int saved, int played)
     {
         using var game = new GameFixture();
         var model = game.LoadModel();
@@ -74,6 +74,8 @@ public sealed class GamePlayStateTests
         game.RunFrames(3);
 
         Assert.Equal(played, game.Context.Get<GameManager>().Player.Model.Index);
+        Assert.Equal(played, game.Context.Get<GameManager>().Model.Player);
+        Assert.Equal(played, game.LoadModel().Player);
     }
 
     [Fact]
@@ -150,6 +152,7 @@ public sealed class GamePlayStateTests
     private static void SwitchHotel(GameFixture game, int hotel)
     {
         var hub = game.Context.Get<GameManager>();
+        game.OpenEveryHotel();
         hub.Model.Hotel = hotel;
         hub.Model.Save();
         game.Context.Get<GameStateManager>().SwitchToState(new GameLoadLevelState());

@@ -89,6 +89,7 @@ public sealed class HotelLayout : IConfigRecord
         CheckAreas(validator, path);
         CheckPlaces(validator, path);
         CheckProgressTotal(validator, path);
+        ProgressReach.Check(this, validator, path);
     }
 
     /// <summary>The area with this number; areas are numbered from 1 in file order.</summary>

@@ -40,6 +40,12 @@ public sealed class AdsManager : IDisposable
 
     public void ShowRewarded() => Guard(static proxy => proxy.ShowRewarded());
 
+    /// <summary>
+    /// A rewarded ad that a shop product asks for: watched to its end it raises <see cref="ON_REWARDED_WATCHED"/> on every
+    /// provider, so the product pays its own amount and the ad is counted once.
+    /// </summary>
+    public void ShowProductRewarded() => Guard(static proxy => proxy.ShowProductRewarded());
+
     public void HideBanner() => Guard(static proxy => proxy.HideBanner());
 
     public void OnInitialized() => ShowBanner();

@@ -25,6 +25,9 @@ public abstract class BaseAdsProxy : IDisposable
 
     public abstract void ShowRewarded();
 
+    /// <summary>A rewarded ad whose reward the caller grants on <see cref="ON_REWARDED_WATCHED"/>.</summary>
+    public virtual void ShowProductRewarded() => ShowRewarded();
+
     public abstract void ShowInterstitial();
 
     public abstract void ShowBanner();

@@ -8,7 +8,8 @@ namespace Game.Ads;
 
 /// <summary>
 /// The only caller of the advertisement package for banners, interstitials and rewarded videos: it keeps the banner
-/// up and pays for a rewarded video watched to the end. One lives per running game; a second copy removes itself.
+/// up and pays for a rewarded video watched to the end. One lives per running game, kept across reloads of the boot
+/// scene; the copy a reloaded boot scene brings removes itself.
 /// </summary>
 public sealed class MobileAdsController : Component
 {
@@ -58,6 +59,17 @@ public sealed class MobileAdsController : Component
 
     public void ShowRewardedAd() => Package.ShowRewardedVideo(RewardedAdCompleteMethod);
 
+    /// <summary>A rewarded video whose reward the caller grants: watched to its end it runs <paramref name="watched"/> instead of paying the flat cash.</summary>
+    public void ShowRewardedAd(Action watched)
+    {
+        ArgumentNullException.ThrowIfNull(watched);
+        Package.ShowRewardedVideo(completed =>
+        {
+            if (completed) watched();
+            Package.ShowBanner();
+        });
+    }
+
     public void RewardedAdCompleteMethod(bool completed)
     {
         if (completed && _gameManager is { } gameManager)
@@ -81,6 +93,7 @@ public sealed class MobileAdsController : Component
         }
 
         _instance.AddOrUpdate(World, this);
+        World.KeepAcrossLoads(SceneObject);
         World.Services.Settings.KeepAwake = true;
     }
 

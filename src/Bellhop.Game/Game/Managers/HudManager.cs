@@ -25,6 +25,9 @@ public sealed class HudManager
         _additionalHuds = [];
     }
 
+    /// <summary>The additional screens open now, in the order they were shown.</summary>
+    public IReadOnlyList<Mediator> AdditionalHuds => _additionalHuds;
+
     /// <summary>Closes the open single screen, if any, then opens this one; <paramref name="args"/> go to the mediator's constructor.</summary>
     public T ShowSingle<T>(params object[]? args) where T : Mediator
     {
@@ -48,8 +51,18 @@ public sealed class HudManager
     public T ShowAdditional<T>(params object[]? args) where T : Mediator
     {
         var mediator = Bind<T>(args);
-        mediator.InternalShow();
+        // Listed before it shows, so a screen that closes itself at once leaves the list again.
         _additionalHuds.Add(mediator);
+        try
+        {
+            mediator.InternalShow();
+        }
+        catch
+        {
+            _additionalHuds.Remove(mediator);
+            throw;
+        }
+
         return mediator;
     }
 
@@ -64,6 +77,24 @@ public sealed class HudManager
             mediator.InternalHide();
             mediator.Unmediate();
         }
+    }
+
+    /// <summary>
+    /// Closes this screen, single or additional, and forgets it: a screen that closes itself does it through here, so
+    /// that no closed screen, nor what it holds, stays listed until a later close of its class.
+    /// </summary>
+    public void Hide(Mediator mediator)
+    {
+        ArgumentNullException.ThrowIfNull(mediator);
+        if (ReferenceEquals(mediator, _openedHud))
+        {
+            HideSingle();
+            return;
+        }
+
+        _additionalHuds.Remove(mediator);
+        mediator.InternalHide();
+        mediator.Unmediate();
     }
 
     private T Bind<T>(object[]? args) where T : Mediator

@@ -2,6 +2,8 @@ using System.Numerics;
 using Bellhop.Engine.Scene;
 using Game.Ads;
 using Game.Config;
+using Game.Config.Players;
+using Game.Domain;
 using Game.Level;
 using Game.Level.Core;
 using Game.Level.Player;
@@ -10,6 +12,7 @@ using Game.Managers;
 using Game.Modules.CashModule;
 using Game.Modules.EntityModule;
 using Game.Modules.GuideModule;
+using Game.Modules.PriceTagModule;
 using Game.Modules.ReceptionModule;
 using Game.Modules.SoundModule;
 using Game.Modules.ToiletModule;
@@ -19,6 +22,7 @@ using Game.Modules.UtilityModule;
 using Game.UI;
 using Game.UI.Hud;
 using Injection;
+using Logger;
 
 namespace Game.States;
 
@@ -47,8 +51,9 @@ public sealed class GamePlayState : GameState
         _gameManager = new GameManager(_config);
         MobileAdsController.Instance.SetGameManager(_gameManager);
         _context.Install(_gameManager);
+        HotelVisits.Save(_gameManager.Model.Hotel);
 
-        var playerConfig = PlayerModel.SelectConfig(_config, _gameManager.Model.Player);
+        var playerConfig = SelectPlayer();
         var playerModel = new PlayerModel(playerConfig, _config, _gameManager);
         var playerView = _gameView.PlayerView;
         _gameManager.Player = new PlayerController(playerView, playerModel, _context);
@@ -72,6 +77,20 @@ public sealed class GamePlayState : GameState
 
         _gameManager.ON_TRY_SHOW_INTERSTITIAL += OnTryShowInterstitial;
         _adsManager.ON_REWARDED_WATCHED += OnRewardedWatched;
+    }
+
+    // A saved character that does not exist is played as character 0 and saved so: kept, it would be the one the staff
+    // screen puts back on closing, and it has no model there, so a character tried on would stay.
+    private PlayerConfig SelectPlayer()
+    {
+        var saved = _gameManager.Model;
+        var config = PlayerModel.SelectConfig(_config, saved.Player);
+        var index = (int)config.Index;
+        if (index == saved.Player) return config;
+        Log.Warning($"The saved character {saved.Player} does not exist; character {index} plays and is saved.");
+        saved.Player = index;
+        saved.Save();
+        return config;
     }
 
     public override void Dispose()
@@ -104,8 +123,8 @@ public sealed class GamePlayState : GameState
         module.Initialize();
     }
 
-    // Each module may rely on every module before it. The guide and the sound come last, as they only watch what the
-    // others do.
+    // Each module may rely on every module before it. The guide, the sound and the price tags' looks come last, as they
+    // only watch what the others do.
     private void InitLevelModules()
     {
         AddModule(_levelView, static (ReceptionModuleView view) => new ReceptionModule(view));
@@ -117,6 +136,7 @@ public sealed class GamePlayState : GameState
         AddModule(_gameView, static (UINotificationModuleView view) => new UINotificationModule(view));
         AddModule(_gameView, static (GuideModuleView view) => new GuideModule(view));
         AddModule(_gameView, static (SoundModuleView view) => new SoundModule(view));
+        AddModule(_gameView, static (PriceTagModuleView view) => new PriceTagModule(view));
     }
 
     private void OnTryShowInterstitial() => _adsManager.ShowInterstitial();

@@ -82,10 +82,19 @@ public sealed class RoomWorld : IDisposable
         new() { PriceUpdate = price, TargetUpdateProgress = target, CleaningTime = cleaning, EntranceFee = entrance, StayFee = stayFee };
 
     /// <summary>Moves the clock by the seconds and raises one tick.</summary>
+    /// <summary>Lets the time pass in frames, none longer than the longest the game counts.</summary>
     public void Tick(float seconds)
     {
-        _clock.TickCount += (int)Math.Round(seconds * 1000f);
-        Timer.OnFrame();
+        var left = (int)Math.Round(seconds * 1000f);
+        var longest = (int)Math.Round(Bellhop.Engine.World.MaxFrameSeconds * 1000f);
+        do
+        {
+            var frame = Math.Min(left, longest);
+            _clock.TickCount += frame;
+            Timer.OnFrame();
+            left -= frame;
+        }
+        while (left > 0);
     }
 
     public RoomController StartRoom(RoomParts parts) => new(parts.View, Level.Context);

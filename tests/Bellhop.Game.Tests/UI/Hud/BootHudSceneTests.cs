@@ -50,8 +50,25 @@ public class BootHudSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_splash_takes_every_press_while_it_shows_and_none_once_it_has_gone()
+    {
+        var splash = Hud<SplashScreenHudView>();
+        Assert.True(splash.IsActive);
+        var shop = Hud<GamePlayHudView>().ShopButton.GetComponent<Bellhop.Engine.UI.RectTransform>()!.Rect;
+        var onShop = new Vector2(shop.X + shop.Width / 2f, shop.Y + shop.Height / 2f);
+
+        var hit = _game.World.Pointer.HitTest(onShop);
+        Assert.NotNull(hit);
+        Assert.True(IsUnder(hit.Transform, splash.Transform));
+
+        _game.RunUntil(() => !splash.IsActive, 10, "the splash to go");
+        Assert.Same(Hud<GamePlayHudView>().ShopButton.SceneObject, _game.World.Pointer.HitTest(onShop)?.SceneObject);
+    }
+
+    [Fact]
     public void The_level_up_pop_up_takes_every_press_and_its_claim_button_takes_its_own()
     {
+        _game.RunUntil(() => !Hud<SplashScreenHudView>().IsActive, 10, "the splash to go");
         var levelUp = Hud<LevelUpHudView>();
         levelUp.IsActive = true;
 

@@ -68,8 +68,9 @@ public class ShopTests
     public void A_locked_product_reads_free_until_the_first_frame_then_counts_down_every_frame()
     {
         var preferences = new MemoryPreferences();
-        preferences.SetString("cash_large" + "scenarioDate", StoredDate.Format(GameFixture.Start + TimeSpan.FromSeconds(91)));
         using var ads = new AdsGame(AdsProviderType.Fake, preferences);
+        ads.Screen.WaitForSplash();
+        preferences.SetString("cash_large" + "scenarioDate", StoredDate.Format(ads.Game.Dates.GetUtcNow() + TimeSpan.FromSeconds(91)));
 
         ads.Screen.Click(ads.Screen.Hud.ShopButton);
         var product = ads.Product("cash_large");

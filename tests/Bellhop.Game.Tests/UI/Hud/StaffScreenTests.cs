@@ -25,6 +25,10 @@ public class StaffScreenTests
         var slots = Slots(ads);
         Assert.Equal(["MAX", "LILY", "OSCAR", "MIA", "LEO"], slots.Select(slot => slot.LabelText.Content));
         Assert.Equal([true, false, false, false, false], slots.Select(slot => slot.SelectedText.SceneObject.ActiveSelf));
+        // Locked characters carry a padlock, with the count of ads watched or days logged in where there is one.
+        Assert.Equal([false, false, true, true, true], slots.Select(slot => slot.LockBadge.ActiveSelf));
+        Assert.Equal(["0/3", "1/3"], slots.Skip(2).Take(2).Select(slot => slot.LockProgressText.Content));
+        Assert.False(slots[4].LockProgressText.SceneObject.ActiveSelf);
         Assert.Equal(["3", "4.5", "12"], Values(slots[0]));
         Assert.Equal(["3", "5 (" + Green + "+0.5</color>)", "12"], Values(slots[1]));
         Assert.Equal([true], opened);
@@ -66,6 +70,29 @@ public class StaffScreenTests
         Assert.False(ads.Game.GameView.UILight.IsActiveAndEnabled);
         Assert.Empty(Components<RawCameraView>(ads));
         Assert.Null(ads.Staff.RawImage.Texture);
+    }
+
+    [Fact]
+    public void With_a_saved_character_that_does_not_exist_closing_after_trying_on_a_locked_one_dresses_the_player_in_character_0()
+    {
+        var store = new MemoryPreferences();
+        using (var setup = new AdsGame(AdsProviderType.Fake, store))
+        {
+            setup.Model.Player = 99;
+            setup.Model.Save();
+        }
+
+        using var ads = new AdsGame(AdsProviderType.Fake, store.Reopen());
+        var player = ads.Game.Hub.Player;
+        ads.OpenStaff();
+        ads.Screen.Click(Slots(ads)[2].Button);
+        Assert.Equal(2, player.Model.Index);
+
+        ads.Screen.Click(ads.Staff.CloseButton);
+        ads.Game.RunFrames(1);
+
+        Assert.Equal(0, player.Model.Index);
+        Assert.Equal(0, ads.Game.LoadModel().Player);
     }
 
     [Fact]

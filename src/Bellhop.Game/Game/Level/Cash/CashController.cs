@@ -22,16 +22,10 @@ public sealed class CashController : IDisposable
     public CashController(CashView view, Vector3 startPosition, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         View = view;
         view.Transform.Position = startPosition;
 
-        var cashContext = new Context(context);
-        cashContext.Install(this);
-        var injector = new Injector(cashContext);
-        cashContext.Install(injector);
-        _stateManager = new StateManager<CashState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<CashState>.ForController(this, context);
     }
 
     /// <summary>The bill has arrived where it is removed: its owner returns the view and disposes the bill.</summary>

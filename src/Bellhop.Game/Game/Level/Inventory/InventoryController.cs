@@ -19,15 +19,9 @@ public sealed class InventoryController : IDisposable
     public InventoryController(InventoryView view, InventoryType type, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         _type = type;
-        var inventoryContext = new Context(context);
-        inventoryContext.Install(this);
-        var injector = new Injector(inventoryContext);
-        inventoryContext.Install(injector);
-        _stateManager = new StateManager<InventoryState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<InventoryState>.ForController(this, context);
     }
 
     /// <summary>A flight has arrived; raised every frame until the listener switches the item on.</summary>
@@ -40,10 +34,21 @@ public sealed class InventoryController : IDisposable
 
     public InventoryType Type => _type;
 
-    public void Idle() => _stateManager.SwitchToState(new InventoryIdleState());
+    /// <summary>True from <see cref="Fly"/> until <see cref="Idle"/>: the flight moves the item, nobody else.</summary>
+    public bool IsFlying { get; private set; }
+
+    public void Idle()
+    {
+        IsFlying = false;
+        _stateManager.SwitchToState(new InventoryIdleState());
+    }
 
     /// <summary>Flies from where the item is now; a flight under way is abandoned where it is.</summary>
-    public void Fly(Vector3 endPosition, float flyTime) => _stateManager.SwitchToState(new InventoryFlyState(endPosition, flyTime));
+    public void Fly(Vector3 endPosition, float flyTime)
+    {
+        IsFlying = true;
+        _stateManager.SwitchToState(new InventoryFlyState(endPosition, flyTime));
+    }
 
     public void FireFlyEnd() => ON_FLY_END.SafeInvoke(this);
 

@@ -9,16 +9,14 @@ using Game.Level.Entity.Room;
 using Game.Level.Units;
 using Game.Level.Units.States;
 using Game.Managers;
-using Game.UI.Core;
 using Injection;
-using Utilities;
 
 namespace Game.Modules.ReceptionModule;
 
 /// <summary>
-/// The customer flow at the front of the hotel: it keeps every queue place filled, reserves a free room for each
-/// active desk position, serves the first queued customer when the position's countdown ends (the player standing
-/// there, or a receptionist), sends the customer to the room and puts the room's entrance fee on the desk's pile.
+/// The front of the hotel: it opens and staffs the desk positions, reserves a free room for each active position and
+/// serves the first queued customer when the position's countdown ends (the player standing there, or a
+/// receptionist). The guests themselves, from the street to the street, are <see cref="ReceptionCustomers"/>.
 /// </summary>
 public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
 {
@@ -30,11 +28,10 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
     // Both maps keep insertion order, which is desk-position order; entries are never removed.
     private readonly OrderedDictionary<ItemController, RoomController?> _itemsMap;
     private readonly OrderedDictionary<ItemController, UnitController> _receptionistMap;
-    private readonly List<UnitController> _customers;
     private readonly Action _onTick;
     private readonly Action<ItemController> _onItemFinished;
-    private readonly Action<UnitController> _onCustomerRemove;
     private ReceptionController _reception = null!;
+    private ReceptionCustomers _customers = null!;
     private int _receptionLvl;
 
     public ReceptionModule(ReceptionModuleView view)
@@ -43,19 +40,18 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
         ArgumentNullException.ThrowIfNull(view);
         _itemsMap = [];
         _receptionistMap = [];
-        _customers = [];
         _onTick = OnTick;
         _onItemFinished = OnItemFinished;
-        _onCustomerRemove = OnCustomerRemove;
     }
 
     /// <summary>The customers walking or waiting in the hotel, oldest first.</summary>
-    public IReadOnlyList<UnitController> Customers => _customers;
+    public IReadOnlyList<UnitController> Customers => _customers.Customers;
 
     public override void Initialize()
     {
         _reception = new ReceptionController(_view.ReceptionView, _context);
         _gameManager.Reception = _reception;
+        _customers = new ReceptionCustomers(_view, _reception, _gameManager, _levelView, _context);
         _receptionLvl = _reception.Model.Lvl;
         UpdateReceptionistsCount();
         AddCustomerToLine();
@@ -71,15 +67,7 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
         foreach (var receptionist in _receptionistMap.Values.ToArray()) receptionist.Dispose();
         _view.Receptionist.ReleaseAllInstances();
 
-        foreach (var customer in _customers)
-        {
-            customer.ON_REMOVE -= _onCustomerRemove;
-            customer.Dispose();
-        }
-
-        _customers.Clear();
-        foreach (var pool in _view.Customers) pool.ReleaseAllInstances();
-
+        _customers.Dispose();
         _reception.Dispose();
     }
 
@@ -166,83 +154,25 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
     }
 
     /// <summary>Sends the first queued customer to the room, moves the queue up, spawns a new customer and takes the entrance fee.</summary>
-    public void OnCustomerWalkIn(RoomController room)
-    {
-        ArgumentNullException.ThrowIfNull(room);
-        var line = _reception.Line;
-        var customer = line.GetFirstCustomer();
-        if (customer is null)
-        {
-            // Nobody to send: the room goes back on offer rather than staying reserved for no one.
-            room.IsAvailable = true;
-            return;
-        }
-
-        customer.Area = room.Model.Area;
-        _gameManager.CustomerRoomMap[customer] = room;
-        customer.SwitchToState(new UnitWalkToRoomState());
-        line.RearrangeCustomersLine();
-
-        var model = _reception.Model;
-        model.Cash = MathUtil.AddCash(model.Cash, room.Model.EntranceFee);
-        model.SetChanged();
-        _gameManager.Model.SavePlaceCash(model.ID, model.Cash);
-
-        AddCustomerToLine();
-    }
+    public void OnCustomerWalkIn(RoomController room) => _customers.OnCustomerWalkIn(room);
 
     /// <summary>Creates a customer for every free queue place, in route order.</summary>
-    public void AddCustomerToLine()
-    {
-        var places = _reception.Line.PlaceUnitMap;
-        for (var i = 0; i < places.Count; i++)
-        {
-            var (place, unit) = places.GetAt(i);
-            if (unit is null) CreateCustomer(place);
-        }
-    }
+    public void AddCustomerToLine() => _customers.AddCustomerToLine();
 
     /// <summary>A customer of a random look, appearing at the spawn point and walking to the queue place.</summary>
-    public void CreateCustomer(Transform place)
-    {
-        ArgumentNullException.ThrowIfNull(place);
-        var pools = _view.Customers;
-        if (pools.Length == 0)
-            throw new InvalidOperationException($"The reception module on '{_view.SceneObject.Name}' has no customer pools.");
-
-        var look = _view.World.Services.Random.Range(0, pools.Length);
-        var view = TakeUnitView(pools[look]);
-        var customer = new UnitController(view, look, _context);
-        view.Position = _levelView.UnitSpawnPoint.Position;
-        customer.SwitchToState(new UnitWalkState(place.Position));
-
-        customer.ON_REMOVE += _onCustomerRemove;
-        _reception.Line.PlaceUnitMap[place] = customer;
-        _customers.Add(customer);
-    }
+    public void CreateCustomer(Transform place) => _customers.CreateCustomer(place);
 
     /// <summary>The customer has left the hotel: its controller goes and its view returns to its look's pool.</summary>
-    public void OnCustomerRemove(UnitController customer)
-    {
-        ArgumentNullException.ThrowIfNull(customer);
-        customer.ON_REMOVE -= _onCustomerRemove;
-        customer.Dispose();
-        _view.Customers[customer.View.Index].Release(customer.View);
-        _customers.Remove(customer);
-    }
+    public void OnCustomerRemove(UnitController customer) => _customers.OnCustomerRemove(customer);
 
     /// <summary>A receptionist standing at the desk position for good.</summary>
     public void CreateReceptionist(ItemController item, Vector3 startPosition)
     {
         ArgumentNullException.ThrowIfNull(item);
-        var view = TakeUnitView(_view.Receptionist);
+        var view = UnitPool.Take(_view.Receptionist);
         var receptionist = new UnitController(view, 0, _context);
         view.Position = startPosition;
         receptionist.SwitchToState(new UnitReceptionState());
         _receptionistMap[item] = receptionist;
     }
-
-    private UnitView TakeUnitView(ComponentPoolFactory pool) =>
-        pool.Get<UnitView>()
-        ?? throw new InvalidOperationException($"The character pool on '{pool.SceneObject.Name}' gave no unit: its template has no {nameof(UnitView)}.");
 }

@@ -6,7 +6,10 @@ using Utilities;
 
 namespace Game.UI.Hud;
 
-/// <summary>One hotel on the hotel list: its icon and name, and either a button to go there or the you-are-here mark.</summary>
+/// <summary>
+/// One hotel on the hotel list: its icon and name, and a button to go there, the you-are-here mark, or, while the
+/// hotel is locked, a lock saying what opens it.
+/// </summary>
 public sealed class HotelSlotView : BaseHud
 {
     private int _slotHotelSceneIndex;
@@ -24,6 +27,11 @@ public sealed class HotelSlotView : BaseHud
     /// <summary>Marks the hotel being played.</summary>
     public SceneObject YouAreHereHolder { get; set; } = null!;
 
+    /// <summary>Shown in place of the button while the hotel is locked, with <see cref="LockText"/>.</summary>
+    public SceneObject LockHolder { get; set; } = null!;
+
+    public Text LockText { get; set; } = null!;
+
     public int SlotHotelSceneIndex => _slotHotelSceneIndex;
 
     public void Initialize(HotelConfig config, int currentHotelSceneIndex)
@@ -35,6 +43,15 @@ public sealed class HotelSlotView : BaseHud
         var isCurrent = config.SceneIndex == currentHotelSceneIndex;
         Button.SceneObject.SetActive(!isCurrent);
         YouAreHereHolder.SetActive(isCurrent);
+        LockHolder.SetActive(false);
+    }
+
+    /// <summary>The hotel cannot be entered yet: the lock and its message take the button's place.</summary>
+    public void Lock(string message)
+    {
+        Button.SceneObject.SetActive(false);
+        LockText.Content = message;
+        LockHolder.SetActive(true);
     }
 
     protected override void HandleEnabled() => Button.Clicked += OnButtonClick;

@@ -17,9 +17,7 @@ public sealed class HotelsHudView : BaseHud
     /// <summary>Makes one <see cref="HotelSlotView"/>.</summary>
     public ObjectTemplate HotelSlotTemplate { get; set; } = null!;
 
-    protected override void HandleEnabled() => ScreenInterstitial.Request();
+    protected override void HandleEnabled() => ScreenInterstitial.Request(ScreenInterstitial.Hotels);
 
-    protected override void HandleDisabled()
-    {
-    }
+    protected override void HandleDisabled() => ScreenInterstitial.Release(ScreenInterstitial.Hotels);
 }

@@ -1,4 +1,5 @@
 using Core.UI;
+using Game.Level;
 using Game.Managers;
 using Injection;
 using Utilities;
@@ -12,7 +13,13 @@ namespace Game.UI.Hud;
 public sealed class LevelUpHudMediator : Mediator<LevelUpHudView>
 {
     [Inject]
+    private HudManager _hudManager = null!;
+
+    [Inject]
     private GameManager _gameManager = null!;
+
+    [Inject]
+    private LevelView _levelView = null!;
 
     private readonly int _reward;
     private int _lvl;
@@ -40,6 +47,7 @@ public sealed class LevelUpHudMediator : Mediator<LevelUpHudView>
         model.HoldLvlReward(_lvl);
         _view.SetLvl(_lvl);
         _view.SetReward(_reward);
+        _view.SetOpens(LevelUpOpens.Describe(_gameManager, _lvl, _levelView.MaxLevels));
         _view.CloseButton.Clicked += OnCloseButtoClick;
     }
 
@@ -51,6 +59,6 @@ public sealed class LevelUpHudMediator : Mediator<LevelUpHudView>
         if (model.ClaimLvlReward(_hotel, _lvl)) model.Cash = MathUtil.AddCash(model.Cash, _reward);
         model.Save();
         model.SetChanged();
-        InternalHide();
+        _hudManager.Hide(this);
     }
 }

@@ -31,9 +31,7 @@ public sealed class PlayersHudView : BaseHudWithModel<PlayerModel>
         MessageText.Content = model.UnlockModel.Message;
     }
 
-    protected override void HandleEnabled() => ScreenInterstitial.Request();
+    protected override void HandleEnabled() => ScreenInterstitial.Request(ScreenInterstitial.Staff);
 
-    protected override void HandleDisabled()
-    {
-    }
+    protected override void HandleDisabled() => ScreenInterstitial.Release(ScreenInterstitial.Staff);
 }

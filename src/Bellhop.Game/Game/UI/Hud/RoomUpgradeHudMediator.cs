@@ -16,6 +16,9 @@ namespace Game.UI.Hud;
 public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
 {
     [Inject]
+    private HudManager _hudManager = null!;
+
+    [Inject]
     private GameManager _gameManager = null!;
 
     [Inject]
@@ -95,7 +98,7 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
         var camera = _gameView.CameraController;
         camera.SetTarget(_gameView.PlayerView.Transform);
         camera.ZoomOut();
-        InternalHide();
+        _hudManager.Hide(this);
     }
 
     // A room without styles would leave a screen with no way out. The upgrade still earns its progress, as a pick
@@ -104,7 +107,7 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     {
         Log.Warning("Room " + _room.Model.ID + " has no interior styles to choose from; its upgrade progress is granted at once.");
         _gameManager.FireAddGameProgress(_room.View.Transform.Position, _room.Model.UpdateProgressReward);
-        InternalHide();
+        _hudManager.Hide(this);
     }
 
     private void OnApplicationQuit() => AddRewardProgress();

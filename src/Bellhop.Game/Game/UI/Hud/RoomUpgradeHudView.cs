@@ -1,6 +1,7 @@
 using System.Globalization;
 using Bellhop.Engine.Scene;
 using Bellhop.Engine.UI;
+using Game.Ads;
 using Game.UI.Hud.Core;
 using Utilities;
 
@@ -25,13 +26,9 @@ public sealed class RoomUpgradeHudView : BaseHud
     /// <param name="lvl">The room's level, counted from 0; the screen counts from 1.</param>
     public void SetLvl(int lvl) => LvlText.Content = _lvlWord + (lvl + 1).ToString(CultureInfo.InvariantCulture);
 
-    protected override void HandleEnabled()
-    {
-    }
+    protected override void HandleEnabled() => ScreenInterstitial.Hold(ScreenInterstitial.RoomStyle);
 
-    protected override void HandleDisabled()
-    {
-    }
+    protected override void HandleDisabled() => ScreenInterstitial.Release(ScreenInterstitial.RoomStyle);
 
     protected override void OnQuitting() => ON_APP_QUIT.SafeInvoke();
 }

@@ -61,5 +61,5 @@ public sealed class SettingsHudMediator : Mediator<SettingsHudView>
 
     private void OnDeveloperButtonClick() => _hudManager.ShowAdditional<DeveloperHudMediator>();
 
-    private void OnCloseButtonClick() => InternalHide();
+    private void OnCloseButtonClick() => _hudManager.Hide(this);
 }

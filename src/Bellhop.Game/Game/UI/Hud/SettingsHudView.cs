@@ -18,9 +18,7 @@ public sealed class SettingsHudView : BaseHud
     /// <summary>On while the game plays its sounds and music.</summary>
     public Toggle SoundToggle { get; set; } = null!;
 
-    protected override void HandleEnabled() => ScreenInterstitial.Request();
+    protected override void HandleEnabled() => ScreenInterstitial.Request(ScreenInterstitial.Settings);
 
-    protected override void HandleDisabled()
-    {
-    }
+    protected override void HandleDisabled() => ScreenInterstitial.Release(ScreenInterstitial.Settings);
 }

@@ -26,6 +26,9 @@ public sealed class ShopHudMediator : Mediator<ShopHudView>
     private const string _adsWord = "FREE";
 
     [Inject]
+    private HudManager _hudManager = null!;
+
+    [Inject]
     private GameManager _gameManager = null!;
 
     [Inject]
@@ -94,7 +97,7 @@ public sealed class ShopHudMediator : Mediator<ShopHudView>
     public void OnProductForAdsClick(string id)
     {
         _productID = id;
-        _adsManager.ShowRewarded();
+        _adsManager.ShowProductRewarded();
     }
 
     public void OnRewardedWatched()
@@ -170,7 +173,7 @@ public sealed class ShopHudMediator : Mediator<ShopHudView>
         product.PriceText.Content = string.Format(CultureInfo.InvariantCulture, _priceTimerFormat, _clockIcon, MathUtil.TimeToHMS(delay));
     }
 
-    public void CloseBtnClick() => InternalHide();
+    public void CloseBtnClick() => _hudManager.Hide(this);
 
     public int LoadScenarioIndex(string id) => Store.GetInt(id + _scenarioIndexPrefix);
 

@@ -15,11 +15,9 @@ public sealed class ShopHudView : BaseHud
 
     public ShopProductView[] ProductForAds { get; set; } = [];
 
-    protected override void HandleEnabled() => ScreenInterstitial.Request();
+    protected override void HandleEnabled() => ScreenInterstitial.Request(ScreenInterstitial.Shop);
 
-    protected override void HandleDisabled()
-    {
-    }
+    protected override void HandleDisabled() => ScreenInterstitial.Release(ScreenInterstitial.Shop);
 
     protected override void OnFocusChanged(bool hasFocus)
     {

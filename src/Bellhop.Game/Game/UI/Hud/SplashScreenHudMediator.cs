@@ -2,6 +2,7 @@ using Bellhop.Engine;
 using Core.UI;
 using Game.Config;
 using Game.Domain;
+using Game.Managers;
 using Injection;
 
 namespace Game.UI.Hud;
@@ -9,6 +10,9 @@ namespace Game.UI.Hud;
 /// <summary>Shows the splash for the configured time while its bar fills, then hides it.</summary>
 public sealed class SplashScreenHudMediator : Mediator<SplashScreenHudView>
 {
+    [Inject]
+    private HudManager _hudManager = null!;
+
     private const string _versionPrefix = "v";
 
     [Inject]
@@ -50,6 +54,6 @@ public sealed class SplashScreenHudMediator : Mediator<SplashScreenHudView>
     {
         UpdateBar();
         _elapsed += _timer.DeltaTime;
-        if (_duration <= _elapsed) InternalHide();
+        if (_duration <= _elapsed) _hudManager.Hide(this);
     }
 }
