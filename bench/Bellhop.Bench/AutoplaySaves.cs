@@ -11,7 +11,7 @@ namespace Bellhop.Bench;
 /// </summary>
 internal sealed class AutoplaySaves : IDisposable
 {
-    private const double GiveUpSeconds = 3 * 60 * 60;
+    private const double GiveUpSeconds = 8 * 60 * 60;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("bellhop-bench-saves-");
     private readonly Dictionary<int, string> _saves = [];

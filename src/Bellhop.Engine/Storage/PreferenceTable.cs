@@ -71,7 +71,7 @@ internal sealed class PreferenceTable
     /// <summary>
     /// Makes a copy that held this table's values at the last call hold them again, touching only the keys changed since:
     /// a store that saves after every change copies a few values, not the whole table. Allocates nothing once every key
-    /// has been seen. The first call after <see cref="TrackChanges"/> copies everything.
+    /// has been seen. The copy must hold the table's values when tracking starts.
     /// </summary>
     public void ApplyChangesTo(PreferenceTable copy)
     {
