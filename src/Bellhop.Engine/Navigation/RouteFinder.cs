@@ -11,6 +11,8 @@ internal sealed class RouteFinder
     private const int MaxRoutes = 4096;
 
     private readonly GridPathSearch _search = new();
+    // Searches run whole (the bot's, the site check's) have buffers of their own, so they leave an agent's running one be.
+    private GridPathSearch? _wholeSearch;
     private readonly Dictionary<long, int[]> _routes = [];
     private object? _owner;
     private long _key;
@@ -19,7 +21,7 @@ internal sealed class RouteFinder
     /// <summary>
     /// Fills cells with the route's turning cells: true when found, false when the goal cannot be reached, null while the
     /// owner's search is still running (its budget is spent) or another owner's search runs. With no owner the search
-    /// runs whole at once, dropping any that was running.
+    /// runs whole at once, beside any that is running.
     /// </summary>
     public bool? Find(NavGrid grid, int startCell, int goalCell, List<int> cells, object? owner, ref long budget)
     {
@@ -34,8 +36,7 @@ internal sealed class RouteFinder
         bool found;
         if (owner is null)
         {
-            _owner = null;
-            found = _search.Search(grid, startCell, goalCell, cells);
+            found = (_wholeSearch ??= new GridPathSearch()).Search(grid, startCell, goalCell, cells);
         }
         else
         {

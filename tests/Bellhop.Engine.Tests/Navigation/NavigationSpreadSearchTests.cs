@@ -81,6 +81,29 @@ public class NavigationSpreadSearchTests
         Assert.True(round.HasPath);
     }
 
+    [Fact]
+    public void A_search_run_whole_meanwhile_leaves_the_agents_running_search_to_finish()
+    {
+        var world = TestWorld.Loaded();
+        var surface = Serpentine();
+        world.Navigation.Surface = surface;
+        var walker = world.Root("Walker");
+        walker.Transform.Position = Start;
+        var agent = walker.AddComponent<NavigationAgent>();
+        agent.SetDestination(End);
+        var whole = new List<Vector3>();
+
+        var frames = 0;
+        for (; frames < 600 && !agent.HasPath; frames++)
+        {
+            // Someone else (the bot, say) asks for a long path every frame, all at once, from a new start each time.
+            Assert.True(surface.TryFindPath(new Vector3(139f - frames * 0.1f, 0f, 1f), new Vector3(139f, 0f, 139f), whole));
+            world.Frame(Frame);
+        }
+
+        Assert.True(agent.HasPath, $"the agent still had no path after {frames} frames");
+    }
+
     private static float PathLength(List<Vector3> path)
     {
         var length = 0f;
