@@ -34,6 +34,10 @@ internal static class PeakSave
         // The places a boot finds depend on what is bought (an area's places wake with it), so boot until none is new.
         var discoveryStore = new MemoryPreferences();
         discoveryStore.SetString(GameModel.kModel, model);
+        // A save stands in a later hotel only once hotel 1's elevator is bought; otherwise it reads as hotel 1.
+        var chainOpen = GameModel.kIsPurchased + GameModel.GenerateEntityID(1, EntityType.Elevator, 2);
+        store.SetInt(chainOpen, 1);
+        discoveryStore.SetInt(chainOpen, 1);
         var toppedUp = 0;
         var found = -1;
         for (var pass = 0; pass < MaxPasses; pass++)

@@ -4,8 +4,8 @@ using Bellhop.Bench.Playthrough;
 
 // Every figure of the performance budget, one per line, each with its budget, its ratio and an OVER mark where it
 // misses. `--scale N` compares hotel 1 with a hotel N times larger (1 to 16); `--allocations` names the types a steady
-// peak frame allocates; `--longplay` plays the finished hotel 1 for eight simulated hours; `--playthrough` plays a new game with the bot and prints its pace; `--draw [PNG]` measures
-// drawing the full hotel in a 1080x1920 window and `--startup` the real program's start in its window (both need a
+// peak frame allocates; `--longplay` plays the finished hotel 1 for eight simulated hours; `--playthrough` plays a new
+// game with the bot and prints its pace; `--draw [PNG]` measures drawing the full hotel in a 1080x1920 window and `--startup` the real program's start in its window (both need a
 // display; the full run starts them under a virtual screen of their own).
 const int MaxScale = 16;
 
@@ -35,6 +35,8 @@ if (args.Length > 0)
 }
 
 WarnIfDebug();
+// The time-away figure first, while little of the hotel's code is compiled, as in the game.
+AwayFigure.Print();
 LogicBench.All();
 WindowRuns.Draw();
 WindowRuns.Startup();

@@ -87,6 +87,9 @@ public sealed class World
 
     public int BuildSceneCount => _buildList.Count;
 
+    /// <summary>The scenes this world can load, by build index; another world may be made on the same list.</summary>
+    public IReadOnlyList<SceneDefinition> BuildList => _buildList;
+
     public IReadOnlyList<Scene.Scene> LoadedScenes => _loadedScenes;
 
     /// <summary>Where new objects without a parent go: the first loaded scene unless set.</summary>

@@ -162,8 +162,9 @@ public static class BootSceneBuilder
         var settings = SettingsHudBuilder.Build(canvas);
         var hotels = HotelsHudBuilder.Build(canvas);
         var developer = DeveloperHudBuilder.Build(canvas);
+        var welcomeBack = WelcomeBackHudBuilder.Build(canvas);
         var gameView = boot.GetComponent<GameView>()!;
-        gameView.Huds = [.. gameView.Huds, gamePlay, roomUpgrade, levelUp, shop, players, settings, hotels, developer];
+        gameView.Huds = [.. gameView.Huds, gamePlay, roomUpgrade, levelUp, shop, players, settings, hotels, developer, welcomeBack];
         return progressIcon;
     }
 

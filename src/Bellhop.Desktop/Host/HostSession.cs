@@ -114,7 +114,7 @@ public sealed class HostSession : IDisposable
             clock,
             dates)
         {
-            Settings = new EngineSettings { DeviceId = DeviceId.LoadOrCreate(_files), IsDebugBuild = _developer },
+            Settings = new EngineSettings { DeviceId = DeviceId.LoadOrCreate(_files), IsDebugBuild = _developer, ApplicationVersion = AppVersion.Text },
             Files = _files,
         };
         var world = new World(services, buildList);

@@ -38,12 +38,17 @@ public sealed class LaunchCommand
         Description = "Open one screen alone over a new game, with sample data: " + ScreenScenes.Names,
         HelpName = "NAME",
     };
+    private readonly Option<string?> _icon = new("--icon")
+    {
+        Description = "Write the game's icon as FILE (.png or .ico) and exit",
+        HelpName = "FILE",
+    };
 
     public LaunchCommand()
     {
         _root = new RootCommand("Bellhop: run a chain of hotels.")
         {
-            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer, _scene, _frameTimes,
+            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer, _scene, _icon, _frameTimes,
         };
         _frames.CustomParser = ParsePositiveWholeNumber;
         _width.CustomParser = ParsePositiveWholeNumber;
@@ -53,6 +58,13 @@ public sealed class LaunchCommand
         RequireText(_screenshot, "a file name");
         RequireText(_dataDir, "a folder");
         RequireText(_frameTimes, "a file name");
+        RequireText(_icon, "a file name");
+        _icon.Validators.Add(result =>
+        {
+            var name = result.GetValueOrDefault<string?>();
+            if (!string.IsNullOrWhiteSpace(name) && !name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && !name.EndsWith(".ico", StringComparison.OrdinalIgnoreCase))
+                result.AddError($"--icon writes a PNG or an ICO file; \"{name}\" must end in .png or .ico.");
+        });
         _screenshot.Validators.Add(result =>
         {
             var name = result.GetValueOrDefault<string?>();
@@ -86,6 +98,7 @@ public sealed class LaunchCommand
         Autoplay = result.GetValue(_autoplay),
         Developer = result.GetValue(_developer),
         Scene = result.GetValue(_scene),
+        Icon = result.GetValue(_icon),
         FrameTimes = result.GetValue(_frameTimes),
     };
 

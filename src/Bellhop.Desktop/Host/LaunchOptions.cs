@@ -42,6 +42,9 @@ public sealed record LaunchOptions
     /// <summary>One screen opened alone over a new game, by its name in <see cref="Scenes.ScreenScenes"/>.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Where to write the game's icon (PNG or ICO) instead of playing; the release script asks for it.</summary>
+    public string? Icon { get; init; }
+
     /// <summary>The frames a headless run simulates at <paramref name="framesPerSecond"/>; null when nothing ends the run.</summary>
     public long? FramesToSimulate(int framesPerSecond)
     {

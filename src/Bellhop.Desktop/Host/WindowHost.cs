@@ -19,7 +19,7 @@ namespace Bellhop.Desktop.Host;
 /// </summary>
 public sealed class WindowHost
 {
-    public const string Title = "Bellhop";
+    public static readonly string Title = "Bellhop " + AppVersion.Text;
 
     private readonly LaunchOptions _options;
     private readonly HostSession _session;
@@ -119,6 +119,10 @@ public sealed class WindowHost
         var size = WindowSize.From(options);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady()) return false;
+
+        var icon = GameIcon.Draw();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
 
         // Esc belongs to the game ("back"), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -61,6 +61,7 @@ public class LaunchCommandTests
     [InlineData("--speed 3", "--speed")]
     [InlineData("--headless --autoplay", "--headless needs --frames or --seconds")]
     [InlineData("--autoplay yes", "yes")]
+    [InlineData("--icon bellhop.bmp", "must end in .png or .ico")]
     [InlineData("--scene lobby", "--scene takes one of play, shop,")]
     [InlineData("--scene shop --headless --frames 5", "--scene opens a screen in a window")]
     [InlineData("--scene shop --data-dir saves", "cannot be combined with --headless, --data-dir or --autoplay")]

@@ -45,6 +45,8 @@ public class GameConfigBrokenFileTests
             "$.playerConfigs[2].unlockConditionConfig.watchAdsTimes", "expected a positive integer, found 0"),
         ["negative cash of a new game"] = Edit(root => root["defaultCash"] = -1,
             "$.defaultCash", "expected a whole number from 0 to 100000000, found -1"),
+        ["time away run for a year"] = Edit(root => root["timeAway"]!["capMinutes"] = 525600,
+            "$.timeAway.capMinutes", "expected a whole number from 1 to 1440, found 525600"),
         ["camera looking up"] = Edit(root => root["cameraFraming"]!["tilt"] = -10,
             "$.cameraFraming.tilt", "expected a number from 1 to 90, found -10"),
         ["zero radius"] = Edit(root => root["buyUpdateRadius"] = 0,

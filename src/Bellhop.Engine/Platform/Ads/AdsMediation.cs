@@ -194,6 +194,13 @@ public sealed class AdsMediation
 
     public bool IsAppOpenAvailable() => Card is null && _clock.Now >= (_clock.WelcomeBackAt ?? _clock.StartedAt).AddSeconds(AppOpenLoadSeconds);
 
+    /// <summary>The game welcomed the player back with a card of its own: it counts as this start's app-open card.</summary>
+    public void WelcomedBack()
+    {
+        _clock.WelcomeBackAt = _clock.Now;
+        _clock.Save();
+    }
+
     /// <summary>Shows the app-open card when one is loaded; otherwise nothing happens.</summary>
     public void ShowAppOpen(Action? closed)
     {

@@ -115,6 +115,9 @@ public sealed class GameConfig : IConfigRecord
     /// <summary>Where the gameplay camera sits and how wide it sees.</summary>
     public CameraFramingConfig CameraFraming { get; init; } = new();
 
+    /// <summary>How long an absence the hotel runs through, behind the splash of the next start.</summary>
+    public TimeAwayConfig TimeAway { get; init; } = new();
+
     /// <summary>Loads, validates and initialises the configuration stored as the "GameConfig" resource.</summary>
     public static GameConfig Load(IResources resources)
     {

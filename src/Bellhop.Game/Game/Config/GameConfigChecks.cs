@@ -35,6 +35,7 @@ internal static class GameConfigChecks
         validator.AtLeast(path, nameof(GameConfig.NoScenarioDurationMinutes), config.NoScenarioDurationMinutes, 1);
         ValidateShopProducts(config, validator, path);
         config.CameraFraming.Validate(validator, ConfigValidator.Member(path, nameof(GameConfig.CameraFraming)));
+        config.TimeAway.Validate(validator, ConfigValidator.Member(path, nameof(GameConfig.TimeAway)));
     }
 
     private static void ValidateRadiiAndSpeeds(GameConfig config, ConfigValidator validator, string path)
