@@ -25,7 +25,7 @@ internal static class AwayFigure
     public static void Print()
     {
         var save = new MemoryPreferences();
-        PeakSave.Write(save, Hotel);
+        PeakSave.TopUp(save, Hotel);
         HireEveryone(save);
         var cap = new Game.Config.TimeAwayConfig().Cap;
         var home = new World(

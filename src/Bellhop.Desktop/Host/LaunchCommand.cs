@@ -27,6 +27,11 @@ public sealed class LaunchCommand
     private readonly Option<int?> _height = new("--height") { Description = "Window height in pixels (default 960)", HelpName = "PIXELS" };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers (headless default 1)", HelpName = "N" };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot plays the game in place of the keyboard and mouse" };
+    private readonly Option<string?> _frameTimes = new("--frame-times")
+    {
+        Description = "Write the time of every presented frame to FILE when the window closes",
+        HelpName = "FILE",
+    };
     private readonly Option<bool> _developer = new("--developer") { Description = "Development build: the settings screen opens the developer screen" };
     private readonly Option<string?> _scene = new("--scene")
     {
@@ -43,7 +48,7 @@ public sealed class LaunchCommand
     {
         _root = new RootCommand("Bellhop: run a chain of hotels.")
         {
-            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer, _scene, _icon,
+            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer, _scene, _icon, _frameTimes,
         };
         _frames.CustomParser = ParsePositiveWholeNumber;
         _width.CustomParser = ParsePositiveWholeNumber;
@@ -52,6 +57,7 @@ public sealed class LaunchCommand
         _seed.CustomParser = ParseWholeNumber;
         RequireText(_screenshot, "a file name");
         RequireText(_dataDir, "a folder");
+        RequireText(_frameTimes, "a file name");
         RequireText(_icon, "a file name");
         _icon.Validators.Add(result =>
         {
@@ -93,6 +99,7 @@ public sealed class LaunchCommand
         Developer = result.GetValue(_developer),
         Scene = result.GetValue(_scene),
         Icon = result.GetValue(_icon),
+        FrameTimes = result.GetValue(_frameTimes),
     };
 
     private static int? ParsePositiveWholeNumber(ArgumentResult result)
@@ -149,6 +156,7 @@ public sealed class LaunchCommand
         if (headless && !ends) result.AddError("--headless needs --frames or --seconds to know when to stop.");
         if (headless && Given(_screenshot)) result.AddError("--screenshot needs a window; it cannot be combined with --headless.");
         if (headless && (Given(_width) || Given(_height))) result.AddError("--width and --height size the window; they cannot be combined with --headless.");
+        if (headless && Given(_frameTimes)) result.AddError("--frame-times times a window's frames; it cannot be combined with --headless.");
         if (Given(_screenshot) && !ends) result.AddError("--screenshot needs --frames or --seconds to end the run.");
         if (Given(_scene) && (headless || Given(_dataDir) || result.GetValue(_autoplay)))
             result.AddError("--scene opens a screen in a window over a new game; it cannot be combined with --headless, --data-dir or --autoplay.");

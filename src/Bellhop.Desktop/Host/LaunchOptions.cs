@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>The play-through bot plays in place of the keyboard and mouse.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Where a window run writes, when it ends, the time of every frame it presented (for the start-up bench).</summary>
+    public string? FrameTimes { get; init; }
+
     /// <summary>A development build: the developer screen and the hotels list are open to the player.</summary>
     public bool Developer { get; init; }
 

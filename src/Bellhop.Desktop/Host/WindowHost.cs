@@ -35,6 +35,7 @@ public sealed class WindowHost
     private readonly ScenePreview? _preview;
     private readonly SoundPlayer _sound;
     private readonly EngineSettings _settings;
+    private readonly FrameTimes? _frameTimes;
     private bool _announced;
     private bool _focused = true;
     private bool _minimized;
@@ -53,6 +54,7 @@ public sealed class WindowHost
         _scene = scene;
         _rawTexture = scene.TextureOf;
         _bot = options.Autoplay ? new PlayerBot(world) : null;
+        _frameTimes = options.FrameTimes is { } path ? new FrameTimes(path) : null;
         _preview = options.Scene is { } name ? new ScenePreview(world, ScreenScenes.Find(name)!, _quitPrompt) : null;
     }
 
@@ -94,7 +96,9 @@ public sealed class WindowHost
                     hotelFiles.GetAwaiter().GetResult();
                 }
 
-                var exitCode = new WindowHost(options, session, world, settings, fonts, scene, sound).Loop();
+                var host = new WindowHost(options, session, world, settings, fonts, scene, sound);
+                var exitCode = host.Loop();
+                host._frameTimes?.Write();
 
                 // The window closed or the run is over: live components get their last chance to save.
                 world.Quit();
@@ -178,6 +182,7 @@ public sealed class WindowHost
             if (screenshotKey) SaveKeyScreenshot();
             var saved = !isLast || _options.Screenshot is null || ScreenCapture.Save(_options.Screenshot);
             Raylib.EndDrawing();
+            _frameTimes?.Presented(_hud.GraphicsDrawn);
 
             if (!saved)
             {

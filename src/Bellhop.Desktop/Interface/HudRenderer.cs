@@ -41,9 +41,13 @@ public sealed class HudRenderer
     /// <summary>Where the world canvases of the last frame were drawn.</summary>
     public WorldLabelLayout Layout => _layout;
 
+    /// <summary>How many graphics the last <see cref="Draw"/> put on the screen: 0 is a frame with no interface at all.</summary>
+    public int GraphicsDrawn { get; private set; }
+
     /// <param name="rawTexture">The drawn picture of a render texture, as the colour texture of a raylib render target (stored bottom-up).</param>
     public void Draw(World world, int width, int height, Func<EngineRenderTexture, Texture2D?> rawTexture)
     {
+        GraphicsDrawn = 0;
         _rawTexture = rawTexture;
         _window = new Vector2(width, height);
         DrawWorldCanvases(world);
@@ -121,6 +125,7 @@ public sealed class HudRenderer
         var rectTransform = graphic.RectTransform;
         var rect = ToPixels(rectTransform.Rect);
         if (!IsVisible(rect)) return;
+        GraphicsDrawn++;
         var unit = _unit * rectTransform.CanvasScale.Y;
         switch (graphic)
         {

@@ -22,15 +22,13 @@ public sealed class NavSurface
     public const long MaxCells = 2048 * 2048;
 
     /// <summary>Routes kept at most; past it they are all dropped and found again, which only a level of many thousand distinct routes reaches.</summary>
-    private const int MaxRoutes = 4096;
 
     private readonly Dictionary<string, GroundRect> _floors = [];
     private readonly Dictionary<string, GroundBox> _obstacles = [];
     private readonly NavGrid _grid;
-    private readonly GridPathSearch _search = new();
+    private readonly RouteFinder _routes = new();
     private readonly List<int> _cells = [];
     private readonly List<Vector2> _corners = [];
-    private readonly Dictionary<long, int[]> _routes = [];
     private GroundRect? _bounds;
     private bool _dirty;
 
@@ -128,6 +126,17 @@ public sealed class NavSurface
     /// </summary>
     public bool TryFindPath(Vector3 from, Vector3 to, List<Vector3> path)
     {
+        var budget = long.MaxValue;
+        return TryFindPath(from, to, path, null, ref budget) == true;
+    }
+
+    /// <summary>
+    /// <see cref="TryFindPath(Vector3, Vector3, List{Vector3})"/> for an agent that can wait: a search that needs more
+    /// than <paramref name="budget"/> steps (or waits for another owner's) leaves the path empty and returns null, and is
+    /// carried on when the same owner asks again in the next frame. The steps taken are subtracted from the budget.
+    /// </summary>
+    public bool? TryFindPath(Vector3 from, Vector3 to, List<Vector3> path, object? owner, ref long budget)
+    {
         EnsureBuilt();
         path.Clear();
         if (!_grid.HasWalkable) return false;
@@ -145,7 +154,7 @@ public sealed class NavSurface
         _corners.Clear();
         _corners.Add(start);
         if (_grid.IsClear(start, goal)) _corners.Add(goal);
-        else FindRoute(startCell, _grid.CellOf(goal), start, goal);
+        else if (!FindRoute(startCell, _grid.CellOf(goal), start, goal, owner, ref budget)) return null;
 
         path.Add(start == Ground(from) ? from : new Vector3(start.X, from.Y, start.Y));
         for (var i = 1; i < _corners.Count; i++) path.Add(new Vector3(_corners[i].X, to.Y, _corners[i].Y));
@@ -192,30 +201,20 @@ public sealed class NavSurface
 
     // The search depends on the two cells alone, so its kept cells are what it would find again. The pulling is not
     // kept: which corner a start in the same cell can see first, and how tight it can take it, moves with the start.
-    private void FindRoute(int startCell, int goalCell, Vector2 start, Vector2 goal)
+    // False while the search waits for more budget.
+    private bool FindRoute(int startCell, int goalCell, Vector2 start, Vector2 goal, object? owner, ref long budget)
     {
-        var key = RouteKey(startCell, goalCell);
-        if (_routes.TryGetValue(key, out var kept))
-        {
-            _cells.Clear();
-            _cells.AddRange(kept.AsSpan());
-        }
-        else if (_search.Search(_grid, startCell, goalCell, _cells))
-        {
-            if (_routes.Count >= MaxRoutes) _routes.Clear();
-            _routes[key] = [.. _cells];
-        }
-        else
-        {
-            throw new InvalidOperationException($"No path from {start} to {goal} was found although they share a region.");
-        }
-
+        var found = _routes.Find(_grid, startCell, goalCell, _cells, owner, ref budget);
+        if (found is null) return false;
+        if (found == false) throw new InvalidOperationException($"No path from {start} to {goal} was found although they share a region.");
         AddCellsBetweenTurns();
         _corners.Add(goal);
         PullTaut();
+        return true;
     }
 
-    private static long RouteKey(int startCell, int goalCell) => ((long)startCell << 32) | (uint)goalCell;
+    /// <summary>A frame's searches are over: a search its agent did not carry on is dropped.</summary>
+    internal void EndTurn() => _routes.EndTurn();
 
     // Every cell the search's path crosses, start and goal cells left out: any of them may be where the taut path bends.
     private void AddCellsBetweenTurns()

@@ -51,6 +51,9 @@ public sealed class RenderRegistry
         }
     }
 
+    /// <summary>What waits for the main camera to move; checked at the start of every frame.</summary>
+    public CameraMoveWaiters CameraMoveWaiters { get; } = new();
+
     /// <summary>The first live light: the scene is lit by one directional light at a time.</summary>
     public Light? DirectionalLight => _lights.Count > 0 ? _lights[0] : null;
 

@@ -57,6 +57,8 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
         _file = new DataFileWriter(FilePath, log);
         DataFileWriter.RemoveLeftovers(Path.GetDirectoryName(FilePath)!, log);
         Table.ReplaceWith(Load());
+        _snapshot.ReplaceWith(Table);
+        Table.TrackChanges();
     }
 
     public string FilePath { get; }
@@ -70,7 +72,9 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
     public DateTimeOffset? LastWritten { get; private set; }
 
     /// <summary>
-    /// Takes a snapshot of the values for the writer thread; allocates nothing once the store has seen all its keys.
+    /// Brings the writer thread's snapshot up to date with the keys changed since the last save (the game saves after
+    /// every change, so only those are copied, under a lock the writer holds only to copy the snapshot); allocates
+    /// nothing once the store has seen all its keys.
     /// A write that fails (disk full, folder not writable) is logged once, shown by <see cref="SaveFailing"/> and tried
     /// again every <see cref="RetryInterval"/> until one succeeds; the values stay in memory, so the game keeps running.
     /// </summary>
@@ -79,7 +83,7 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
         bool stopped;
         lock (_gate)
         {
-            _snapshot.ReplaceWith(Table);
+            Table.ApplyChangesTo(_snapshot);
             _savedVersion++;
             stopped = _stopping;
             if (!stopped)

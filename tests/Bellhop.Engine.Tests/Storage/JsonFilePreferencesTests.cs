@@ -109,6 +109,32 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.False(Open().HasKey("a"));
     }
 
+    [Fact]
+    public void Each_save_writes_the_whole_table_as_it_stands_though_only_changes_are_copied()
+    {
+        // The file opened on holds a key no save touches again; later saves set, delete, clear and set again.
+        var first = Open();
+        first.SetInt("kept", 7);
+        first.SetString("changed", "old");
+        SaveNow(first);
+        first.Dispose();
+
+        var store = Open();
+        store.SetString("changed", "new");
+        store.SetInt("deleted", 1);
+        store.Save();
+        store.DeleteKey("deleted");
+        SaveNow(store);
+        var afterDeletion = Open();
+        Assert.Equal((7, "new", false), (afterDeletion.GetInt("kept"), afterDeletion.GetString("changed"), afterDeletion.HasKey("deleted")));
+
+        store.DeleteAll();
+        store.SetInt("after", 3);
+        SaveNow(store);
+        var afterClear = Open();
+        Assert.Equal((false, false, 3), (afterClear.HasKey("kept"), afterClear.HasKey("changed"), afterClear.GetInt("after")));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"ints\":{\"a\":1")]

@@ -29,12 +29,12 @@ public sealed class UnitInToiletCabineState : UnitState
         view.NavigationAgent.Enabled = false;
         view.Service(cabineView.UnitAnimationType);
         view.Euler = new Vector3(0f, cabineView.UnitAngle, 0f);
-        _timer.TICK += OnTick;
+        _timer.TICK += Tick;
     }
 
-    public override void Dispose() => _timer.TICK -= OnTick;
+    public override void Dispose() => _timer.TICK -= Tick;
 
-    private void OnTick()
+    protected override void OnTimerTick()
     {
         _toiletDuration -= _timer.DeltaTime;
         if (_toiletDuration > 0f) return;
