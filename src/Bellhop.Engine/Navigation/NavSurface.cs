@@ -207,92 +207,14 @@ public sealed class NavSurface
         var found = _routes.Find(_grid, startCell, goalCell, _cells, owner, ref budget);
         if (found is null) return false;
         if (found == false) throw new InvalidOperationException($"No path from {start} to {goal} was found although they share a region.");
-        AddCellsBetweenTurns();
+        PathPulling.AddCellsBetweenTurns(_grid, _cells, _corners);
         _corners.Add(goal);
-        PullTaut();
+        PathPulling.PullTaut(_grid, _corners);
         return true;
     }
 
     /// <summary>A frame's searches are over: a search its agent did not carry on is dropped.</summary>
     internal void EndTurn() => _routes.EndTurn();
-
-    // Every cell the search's path crosses, start and goal cells left out: any of them may be where the taut path bends.
-    private void AddCellsBetweenTurns()
-    {
-        var width = _grid.Width;
-        for (var i = 1; i < _cells.Count; i++)
-        {
-            var from = _cells[i - 1];
-            var to = _cells[i];
-            var stepX = Math.Sign(to % width - from % width);
-            var stepZ = Math.Sign(to / width - from / width);
-            var step = stepZ * width + stepX;
-            for (var cell = from + step; cell != to; cell += step) _corners.Add(_grid.CenterOf(cell));
-            if (i < _cells.Count - 1) _corners.Add(_grid.CenterOf(to));
-        }
-    }
-
-    // String pulling: from each kept corner, skip ahead to a far cell of the chain still in plain sight, found by doubling
-    // the stride and then halving it back, so a long straight run costs a few sight checks rather than one per cell.
-    // Each corner, a cell centre so far, then moves to the cell's own corner that shortens the path most, so the path
-    // hugs obstacles as closely as the grid allows, and a corner that no longer bends the path is dropped.
-    private void PullTaut()
-    {
-        var last = _corners.Count - 1;
-        var kept = 0;
-        var anchor = 0;
-        while (anchor < last)
-        {
-            var next = FarthestInSight(anchor, last);
-            _corners[++kept] = _corners[next];
-            anchor = next;
-        }
-
-        _corners.RemoveRange(kept + 1, _corners.Count - kept - 1);
-        for (var i = 1; i < _corners.Count - 1; i++) _corners[i] = TightestCorner(_corners[i - 1], _corners[i], _corners[i + 1]);
-        for (var i = _corners.Count - 2; i > 0; i--)
-        {
-            if (_grid.IsClear(_corners[i - 1], _corners[i + 1])) _corners.RemoveAt(i);
-        }
-    }
-
-    private int FarthestInSight(int anchor, int last)
-    {
-        var seen = anchor + 1;
-        var stride = 1;
-        while (seen + stride <= last && _grid.IsClear(_corners[anchor], _corners[seen + stride]))
-        {
-            seen += stride;
-            stride *= 2;
-        }
-
-        var blocked = Math.Min(seen + stride, last + 1);
-        while (blocked - seen > 1)
-        {
-            var middle = (seen + blocked) / 2;
-            if (_grid.IsClear(_corners[anchor], _corners[middle])) seen = middle;
-            else blocked = middle;
-        }
-
-        return seen;
-    }
-
-    private Vector2 TightestCorner(Vector2 before, Vector2 corner, Vector2 after)
-    {
-        var best = corner;
-        var bestLength = Vector2.Distance(before, corner) + Vector2.Distance(corner, after);
-        var reach = CellSize * (0.5f - NavGrid.InsetFraction);
-        for (var i = 0; i < 4; i++)
-        {
-            var candidate = corner + new Vector2(i % 2 == 0 ? -reach : reach, i < 2 ? -reach : reach);
-            var length = Vector2.Distance(before, candidate) + Vector2.Distance(candidate, after);
-            if (length >= bestLength || !_grid.IsClear(before, candidate) || !_grid.IsClear(candidate, after)) continue;
-            best = candidate;
-            bestLength = length;
-        }
-
-        return best;
-    }
 
     private Vector2 OnGround(Vector2 point) =>
         _grid.IsWalkable(point) || !_grid.TryFindClosest(point, NavGrid.NoRegion, out var closest) ? point : closest;
