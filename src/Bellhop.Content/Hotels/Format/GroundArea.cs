@@ -1,36 +1,10 @@
 using System.Text.Json.Serialization;
-using Bellhop.Engine.Navigation;
-using Game.Config;
 
 namespace Bellhop.Content.Hotels.Format;
 
 /// <summary>A rectangle of floor in world X and Z, laid in a pattern.</summary>
-public sealed class GroundArea : IConfigRecord
+public sealed class GroundArea : GroundRectLayout
 {
     [JsonRequired]
-    public float MinX { get; init; }
-
-    [JsonRequired]
-    public float MinZ { get; init; }
-
-    [JsonRequired]
-    public float MaxX { get; init; }
-
-    [JsonRequired]
-    public float MaxZ { get; init; }
-
-    [JsonRequired]
     public FloorPattern Pattern { get; init; }
-
-    public GroundRect ToRect() => new(MinX, MinZ, MaxX, MaxZ);
-
-    public bool Contains(float x, float z) => x >= MinX && x <= MaxX && z >= MinZ && z <= MaxZ;
-
-    public void Validate(ConfigValidator validator, string path)
-    {
-        if (MaxX <= MinX)
-            throw validator.Error(ConfigValidator.Member(path, nameof(MaxX)), "a number above minX (" + ConfigValidator.Format(MinX) + ")", ConfigValidator.Format(MaxX));
-        if (MaxZ <= MinZ)
-            throw validator.Error(ConfigValidator.Member(path, nameof(MaxZ)), "a number above minZ (" + ConfigValidator.Format(MinZ) + ")", ConfigValidator.Format(MaxZ));
-    }
 }
