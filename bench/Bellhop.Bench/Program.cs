@@ -4,7 +4,8 @@ using Bellhop.Bench.Playthrough;
 
 // Every figure of the performance budget, one per line, each with its budget, its ratio and an OVER mark where it
 // misses. `--scale N` compares hotel 1 with a hotel N times larger (1 to 16); `--allocations` names the types a steady
-// peak frame allocates; `--longplay` plays the finished hotel 1 for eight simulated hours; `--playthrough` plays a new
+// peak frame allocates; `--longplay` plays the finished hotel 1 for eight simulated hours; `--away` runs the longest
+// time away alone, in a fresh process as a start does; `--playthrough` plays a new
 // game with the bot and prints its pace; `--draw [PNG]` measures drawing the full hotel in a 1080x1920 window and `--startup` the real program's start in its window (both need a
 // display; the full run starts them under a virtual screen of their own).
 const int MaxScale = 16;
@@ -22,6 +23,13 @@ if (args.Length == 1 && args[0] == "--startup") return StartupRuns.Run();
 
 if (args.Length == 1 && args[0] == "--playthrough") return PlaythroughRun.Run(Console.Out);
 
+if (args.Length == 1 && args[0] == "--away")
+{
+    WarnIfDebug();
+    AwayFigure.Print();
+    return 0;
+}
+
 if (args.Length == 2 && args[0] == "--scale" && int.TryParse(args[1], CultureInfo.InvariantCulture, out var scale) && scale is >= 1 and <= MaxScale)
 {
     WarnIfDebug();
@@ -30,7 +38,7 @@ if (args.Length == 2 && args[0] == "--scale" && int.TryParse(args[1], CultureInf
 
 if (args.Length > 0)
 {
-    Console.Error.WriteLine($"usage: Bellhop.Bench [--scale N (1-{MaxScale}) | --allocations | --longplay | --draw [PNG] | --startup | --playthrough]");
+    Console.Error.WriteLine($"usage: Bellhop.Bench [--scale N (1-{MaxScale}) | --allocations | --longplay | --draw [PNG] | --startup | --playthrough | --away]");
     return 2;
 }
 
