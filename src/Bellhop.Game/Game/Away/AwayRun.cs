@@ -74,7 +74,7 @@ public sealed class AwayRun
         {
             _world.LoadSceneAlone(0);
             var manager = Boot();
-            manager.Player.SwitchToState(new PlayerPauseState());
+            manager.Player.SwitchToState<PlayerPauseState>();
             StopCameras();
             var tally = new AwayTally(manager);
             while (_framesRun < _frames)

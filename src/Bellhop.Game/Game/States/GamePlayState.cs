@@ -72,7 +72,7 @@ public sealed class GamePlayState : GameState
         joystick.JoystickVisibility(_gameManager.Model.JoystickVisibility);
         joystick.SetEnabled(true);
 
-        _gameManager.Player.SwitchToState(new PlayerIdleState());
+        _gameManager.Player.SwitchToState<PlayerIdleState>();
         _levelModules.OfType<UISpritesModule>().Single().ResumeEarned();
 
         _gameManager.ON_TRY_SHOW_INTERSTITIAL += OnTryShowInterstitial;

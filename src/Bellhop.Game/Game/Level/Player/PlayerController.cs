@@ -57,6 +57,13 @@ public sealed class PlayerController : StaffController
         _stateManager.SwitchToState(state);
     }
 
+    /// <summary>Switches to the controller's one instance of a state that carries no data of its own.</summary>
+    public void SwitchToState<TState>() where TState : PlayerState, new()
+    {
+        _view.CurrentState = typeof(TState).Name;
+        _stateManager.SwitchToState<TState>();
+    }
+
     /// <summary>Where the carried item of the given slot sits: slot 0 at the holder, each further one higher.</summary>
     public Vector3 GetInventoryPosition(int index) => InventoryHolder.Position + new Vector3(0f, index * _inventoryHeight, 0f);
 

@@ -104,7 +104,7 @@ public sealed class HotelsHudMediator : Mediator<HotelsHudView>
     // The player stays put until the joystick is touched, so the elevator's spot is not entered again at once.
     private void OnCloseButtonClick()
     {
-        _gameManager.Player.SwitchToState(new PlayerPauseState());
+        _gameManager.Player.SwitchToState<PlayerPauseState>();
         _hudManager.Hide(this);
     }
 }

@@ -96,7 +96,7 @@ public sealed class PlayersHudMediator : Mediator<PlayersHudView>
         _gameView.Light.SceneObject.SetActive(true);
         _gameView.UILight.SceneObject.SetActive(false);
         _gameManager.FirePlayersHudOpen(false);
-        _gameManager.Player.SwitchToState(new PlayerIdleState());
+        _gameManager.Player.SwitchToState<PlayerIdleState>();
         _gameView.CameraController.SetPosition(_positionCached);
         _view.CloseButton.Clicked -= OnCloseButtonClick;
         _view.SelectButton.Clicked -= OnSelectButtonClick;

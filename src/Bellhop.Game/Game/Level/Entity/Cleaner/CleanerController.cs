@@ -64,5 +64,8 @@ public sealed class CleanerController : EntityController, IHiredStaff, IDisposab
 
     public void SwitchToState(CleanerState state) => _stateManager.SwitchToState(state);
 
+    /// <summary>Switches to the controller's one instance of a state that carries no data of its own.</summary>
+    public void SwitchToState<TState>() where TState : CleanerState, new() => _stateManager.SwitchToState<TState>();
+
     public void Dispose() => _stateManager.Dispose();
 }

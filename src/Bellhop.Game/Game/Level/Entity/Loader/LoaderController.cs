@@ -23,6 +23,10 @@ public sealed class LoaderController : StaffController, IHiredStaff
     private readonly StateManager<LoaderState> _stateManager;
     private readonly ItemController _itemBuyUpdate;
     private readonly Vector3 _initialPosition;
+    // One of each per loader, aimed anew on every walk: a switch makes no state and no delegate.
+    private readonly LoaderWalkToUtilityState _walkToUtility = new();
+    private readonly LoaderWalkToItemState _walkToItem = new();
+    private readonly LoaderWalkHomeState _walkHome = new();
 
     public LoaderController(LoaderView view, Context context)
     {
@@ -74,15 +78,15 @@ public sealed class LoaderController : StaffController, IHiredStaff
 
     public override void ReadyToPurchase() => _stateManager.SwitchToState(new LoaderReadyToPurchaseState());
 
-    public override void Idle() => _stateManager.SwitchToState(new LoaderIdleState());
+    public override void Idle() => _stateManager.SwitchToState<LoaderIdleState>();
 
-    public override void WalkToUtility(Vector3 position) => _stateManager.SwitchToState(new LoaderWalkToUtilityState(position));
+    public override void WalkToUtility(Vector3 position) => _stateManager.SwitchToState(_walkToUtility.Toward(position));
 
-    public override void ArrivedToUtility() => _stateManager.SwitchToState(new LoaderArrivedToUtilityState());
+    public override void ArrivedToUtility() => _stateManager.SwitchToState<LoaderArrivedToUtilityState>();
 
-    public override void WalkToItem(Vector3 position) => _stateManager.SwitchToState(new LoaderWalkToItemState(position));
+    public override void WalkToItem(Vector3 position) => _stateManager.SwitchToState(_walkToItem.Toward(position));
 
-    public override void WalkHome() => _stateManager.SwitchToState(new LoaderWalkHomeState(_initialPosition));
+    public override void WalkHome() => _stateManager.SwitchToState(_walkHome.Toward(_initialPosition));
 
     public override void Dispose() => _stateManager.Dispose();
 }

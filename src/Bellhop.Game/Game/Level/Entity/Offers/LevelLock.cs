@@ -37,7 +37,7 @@ public sealed class LevelLock
     {
         var hub = _offered.Hub;
         hub.FireNotificationNeedLvl(item.Transform.Position, _offered.Model.TargetPurchaseValue);
-        hub.Player.SwitchToState(new PlayerPauseState());
+        hub.Player.SwitchToState<PlayerPauseState>();
         hub.AddItem(item);
     }
 }

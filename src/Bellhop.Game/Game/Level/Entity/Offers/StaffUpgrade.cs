@@ -36,7 +36,7 @@ public sealed class StaffUpgrade
         camera.SetTarget(staff.Unit.Transform);
         camera.ZoomIn(true);
         settle?.Invoke();
-        hub.Player.SwitchToState(new PlayerPauseState());
+        hub.Player.SwitchToState<PlayerPauseState>();
         hub.FireTryShowInterstitial();
     }
 

@@ -86,5 +86,8 @@ public sealed class RoomController : EntityController, IDisposable
 
     public void SwitchToState(RoomState state) => _stateManager.SwitchToState(state);
 
+    /// <summary>Switches to the controller's one instance of a state that carries no data of its own.</summary>
+    public void SwitchToState<TState>() where TState : RoomState, new() => _stateManager.SwitchToState<TState>();
+
     public void Dispose() => _stateManager.Dispose();
 }

@@ -57,6 +57,6 @@ public sealed class PlayerIdleState : PlayerFindEntityState
 
     protected override void OnTimerTick()
     {
-        if (_gameView.Joystick.IsTouched) _player.SwitchToState(new PlayerWalkState());
+        if (_gameView.Joystick.IsTouched) _player.SwitchToState<PlayerWalkState>();
     }
 }

@@ -51,13 +51,13 @@ public abstract class PlayerItemState : PlayerState
     protected virtual void OnItemFinished()
     {
         _item.FireItemFinished();
-        _player.SwitchToState(new PlayerIdleState());
+        _player.SwitchToState<PlayerIdleState>();
     }
 
     // The spot still gets this tick's work when the player walks off.
     protected override void OnTimerTick()
     {
-        if (_gameView.Joystick.IsTouched) _player.SwitchToState(new PlayerWalkState());
+        if (_gameView.Joystick.IsTouched) _player.SwitchToState<PlayerWalkState>();
         PlayerOnItem();
     }
 }

@@ -29,6 +29,6 @@ public sealed class PlayerPauseState : PlayerState
 
     protected override void OnTimerTick()
     {
-        if (_gameView.Joystick.IsTouched) _player.SwitchToState(new PlayerWalkState());
+        if (_gameView.Joystick.IsTouched) _player.SwitchToState<PlayerWalkState>();
     }
 }

@@ -62,6 +62,6 @@ public sealed class PlayerWalkState : PlayerFindEntityState
         forward = forward.Length() <= _minForwardLength ? Vector3.Zero : Vector3.Normalize(forward);
         transform.Position += forward * (speed * dt);
 
-        if (!joystick.IsTouched) _player.SwitchToState(new PlayerIdleState());
+        if (!joystick.IsTouched) _player.SwitchToState<PlayerIdleState>();
     }
 }

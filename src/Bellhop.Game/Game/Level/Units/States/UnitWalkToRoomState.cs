@@ -23,6 +23,6 @@ public sealed class UnitWalkToRoomState : UnitWalkState
     protected override void OnReachDistance()
     {
         _unit.SwitchToState(new UnitInRoomState());
-        _room.SwitchToState(new RoomOccupiedState());
+        _room.SwitchToState<RoomOccupiedState>();
     }
 }

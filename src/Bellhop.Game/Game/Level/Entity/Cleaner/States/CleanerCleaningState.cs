@@ -38,6 +38,6 @@ public sealed class CleanerCleaningState : CleanerUpdateState
         model.SetChanged();
         if (model.Duration > 0f) return;
         _item.FireItemFinished();
-        _cleaner.SwitchToState(new CleanerWalkHomeState(_cleaner.InitialPosition));
+        _cleaner.SwitchToState<CleanerWalkHomeState>();
     }
 }

@@ -13,13 +13,13 @@ public sealed class CleanerIdleState : CleanerUpdateState
         unitView.Unhide();
         unitView.NavigationAgent.Enabled = false;
         unitView.Idle(unitView.Sex, 0);
-        _gameManager.ITEM_ADDED += FindUsedItem;
+        _gameManager.ITEM_ADDED += _findUsedItem;
         FindUsedItem(null);
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        _gameManager.ITEM_ADDED -= FindUsedItem;
+        _gameManager.ITEM_ADDED -= _findUsedItem;
     }
 }

@@ -9,7 +9,7 @@ public sealed class CleanerReadyToPurchaseState : CleanerState
 
     public CleanerReadyToPurchaseState()
     {
-        _hire = new StaffHire(() => _cleaner.SwitchToState(new CleanerIdleState()));
+        _hire = new StaffHire(() => _cleaner.SwitchToState<CleanerIdleState>());
     }
 
     public override void Initialize() => _hire.Open(_cleaner, _gameManager, _gameView);

@@ -14,6 +14,11 @@ public abstract class CleanerState : State
     [Inject] protected GameManager _gameManager = null!;
     [Inject] protected GameView _gameView = null!;
 
+    // Made once, so that subscribing on every visit makes no delegate.
+    protected readonly Action<ItemController> _findUsedItem;
+
+    protected CleanerState() => _findUsedItem = FindUsedItem;
+
     public override void Initialize()
     {
     }

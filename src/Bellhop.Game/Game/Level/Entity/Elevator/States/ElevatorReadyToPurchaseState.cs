@@ -46,7 +46,7 @@ public sealed class ElevatorReadyToPurchaseState : ElevatorState
     {
         _gameManager.FireElevatorPurchased();
         _elevator.SwitchToState(new ElevatorPurchasedState());
-        _gameManager.Player.SwitchToState(new PlayerPauseState());
+        _gameManager.Player.SwitchToState<PlayerPauseState>();
         _gameManager.FireTryShowInterstitial();
     }
 }

@@ -5,11 +5,13 @@ namespace Game.Level.Entity.Loader.States;
 /// <summary>The loader walks to a point at its current speed, showing what it carries; arrival is checked every frame.</summary>
 public abstract class LoaderWalkState : LoaderUpdateState
 {
-    protected readonly Vector3 _endPosition;
+    private Vector3 _endPosition;
 
-    protected LoaderWalkState(Vector3 endPosition)
+    /// <summary>Sets where the next visit walks to: the loader keeps one instance of each walk and aims it before switching.</summary>
+    public LoaderWalkState Toward(Vector3 endPosition)
     {
         _endPosition = endPosition;
+        return this;
     }
 
     public override void Initialize()

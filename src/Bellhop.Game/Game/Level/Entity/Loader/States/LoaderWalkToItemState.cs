@@ -1,9 +1,7 @@
-using System.Numerics;
-
 namespace Game.Level.Entity.Loader.States;
 
 /// <summary>On the way to a place waiting for its supply; once there the utility module decides what follows.</summary>
-public sealed class LoaderWalkToItemState(Vector3 endPosition) : LoaderWalkState(endPosition)
+public sealed class LoaderWalkToItemState : LoaderWalkState
 {
     protected override void OnReachDistance() => _loader.FireArrivedToItem();
 }

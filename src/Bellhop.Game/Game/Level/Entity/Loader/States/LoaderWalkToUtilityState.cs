@@ -1,9 +1,7 @@
-using System.Numerics;
-
 namespace Game.Level.Entity.Loader.States;
 
 /// <summary>On the way to the supply point's spot for its supply.</summary>
-public sealed class LoaderWalkToUtilityState(Vector3 endPosition) : LoaderWalkState(endPosition)
+public sealed class LoaderWalkToUtilityState : LoaderWalkState
 {
     protected override void OnReachDistance() => _loader.ArrivedToUtility();
 }

@@ -35,6 +35,6 @@ public sealed class ReceptionIdleState : ReceptionState
         var camera = _gameView.CameraController;
         camera.SetTarget(_reception.Transform);
         camera.ZoomIn(true);
-        _gameManager.Player.SwitchToState(new PlayerPauseState());
+        _gameManager.Player.SwitchToState<PlayerPauseState>();
     }
 }

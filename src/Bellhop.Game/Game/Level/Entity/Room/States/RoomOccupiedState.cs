@@ -37,6 +37,6 @@ public sealed class RoomOccupiedState : RoomUpdateState
         model.Cash = MathUtil.AddCash(model.Cash, model.StayFee);
         model.SetChanged();
         _gameManager.Model.SavePlaceCash(model.ID, model.Cash);
-        _room.SwitchToState(new RoomUsedState());
+        _room.SwitchToState<RoomUsedState>();
     }
 }

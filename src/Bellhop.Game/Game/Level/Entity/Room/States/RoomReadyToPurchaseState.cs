@@ -25,7 +25,7 @@ public sealed class RoomReadyToPurchaseState : RoomState
 
     private void OnBought()
     {
-        _room.SwitchToState(new RoomAvailableState());
-        _gameManager.Player.SwitchToState(new PlayerPauseState());
+        _room.SwitchToState<RoomAvailableState>();
+        _gameManager.Player.SwitchToState<PlayerPauseState>();
     }
 }

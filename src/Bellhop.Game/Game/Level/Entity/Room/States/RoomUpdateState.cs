@@ -73,7 +73,7 @@ public abstract class RoomUpdateState : RoomState, IObserver
     private void OnUpgraded()
     {
         _hudManager.ShowAdditional<RoomUpgradeHudMediator>(_room);
-        _gameManager.Player.SwitchToState(new PlayerPauseState());
+        _gameManager.Player.SwitchToState<PlayerPauseState>();
         _gameManager.FireTryShowInterstitial();
     }
 }

@@ -69,6 +69,6 @@ public sealed class RoomUsedState : RoomUpdateState
     {
         item.ITEM_FINISHED -= _onItemFinished;
         ((ItemRoomController)item).View.SetVisual(true, _room.Model.VisualIndex);
-        if (RoomCleaned()) _room.SwitchToState(new RoomAvailableState());
+        if (RoomCleaned()) _room.SwitchToState<RoomAvailableState>();
     }
 }
