@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Core;
 
 /// <summary>Base of the models: notifies its observers, in the order they were added, when its owner calls <see cref="SetChanged"/>.</summary>
@@ -5,6 +7,8 @@ public abstract class Observable : IObservable
 {
     private readonly SlotList<IObserver> _observers = new(ReferenceEqualityComparer.Instance);
 
+    // Not part of a saved model: the model's own fields are.
+    [JsonIgnore]
     public bool IsChanged { get; private set; }
 
     public virtual void SetChanged()

@@ -101,6 +101,26 @@ public class GameModelTests
         Assert.Equal([InventoryType.ToiletPaper, InventoryType.SodaCan], read.InventoryTypes);
     }
 
+
+    [Fact]
+    public void Each_save_writes_the_model_as_it_is_then_shorter_longer_or_unchanged()
+    {
+        using var world = new SavedStateWorld();
+        var model = new GameModel { Cash = 150_000, InventoryTypes = [InventoryType.ToiletPaper, InventoryType.SodaCan] };
+        model.Save();
+
+        model.Cash = 5;
+        model.InventoryTypes.RemoveAt(1);
+        model.Save();
+        Assert.Equal("""{"Player":0,"Cash":5,"Hotel":0,"InventoryTypes":[1],"JoystickVisibility":false,"GuideStep":4,"IsSoundOn":true}""", world.Memory.Reopen().GetString("model"));
+
+        model.Save();
+        Assert.Equal("""{"Player":0,"Cash":5,"Hotel":0,"InventoryTypes":[1],"JoystickVisibility":false,"GuideStep":4,"IsSoundOn":true}""", world.Memory.Reopen().GetString("model"));
+
+        model.Cash = 5_000_000_000;
+        model.Save();
+        Assert.Contains("\"Cash\":5000000000,", world.Memory.Reopen().GetString("model"), StringComparison.Ordinal);
+    }
     [Fact]
     public void Missing_members_of_a_saved_model_read_as_a_new_games_each_said_and_unknown_ones_are_ignored()
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Serialization;
 using Bellhop.Engine.Storage;
 using Core;
@@ -37,10 +36,8 @@ public sealed class GameModel : Observable
     public const string kHotelProgressInFlight = "HotelProgressInFlight";
     public const string kHotelLvlRewardsDue = "HotelLvlRewardsDue";
 
-    // The observable base has public read-only state of its own that does not belong in the saved text.
-    private static readonly JsonSerializerOptions JsonOptions = new() { IgnoreReadOnlyProperties = true };
-
     private readonly SaveKeys _keys;
+    private readonly GameModelText _text = new();
     private readonly SavedValues _values = new();
     private readonly LvlRewardsDue _rewardsDue;
 
@@ -98,7 +95,7 @@ public sealed class GameModel : Observable
     /// Puts the model into the store without saving it, so that the next save, whoever makes it, holds the model too:
     /// for a change that must reach the disk together with another's.
     /// </summary>
-    public void Stage() => SaveServices.Preferences.SetString(kModel, JsonSerializer.Serialize(this, JsonOptions));
+    public void Stage() => SaveServices.Preferences.SetString(kModel, _text.Of(this));
 
     /// <summary>Sets the values of a new game.</summary>
     public void Prepare(GameConfig config)
