@@ -15,6 +15,14 @@ public sealed class EntityHudView : BaseHudWithModel<EntityModel>
     private string _info = string.Empty;
     private string _price = string.Empty;
 
+    // The model changes at every customer (its cash pile), its prices and level far less often: the texts made for
+    // the last amount and level are kept, so a change that leaves them makes no string.
+    private long? _pricedAmount;
+    private string _pricedText = string.Empty;
+    private int? _numberedValue;
+    private string _numberedPrefix = string.Empty;
+    private string _numberedText = string.Empty;
+
     /// <summary>Set by the content builder, like the other icons and labels.</summary>
     public SceneObject LockedIcon { get; set; } = null!;
 
@@ -54,13 +62,13 @@ public sealed class EntityHudView : BaseHudWithModel<EntityModel>
     protected override void OnModelChanged(EntityModel model)
     {
         _info = _typeName;
-        _price = GameConstants.CashIcon + " " + MathUtil.NiceCash(model.PricePurchase);
+        _price = PriceOf(model.PricePurchase);
 
         if (model.Type is EntityType.Elevator or EntityType.Area)
         {
             if (model.IsLocked)
             {
-                _info = "LEVEL " + model.TargetPurchaseValue;
+                _info = Numbered("LEVEL ", model.TargetPurchaseValue);
                 _price = string.Empty;
             }
             else
@@ -71,12 +79,12 @@ public sealed class EntityHudView : BaseHudWithModel<EntityModel>
 
         if (model.IsPurchased)
         {
-            _price = GameConstants.CashIcon + " " + MathUtil.NiceCash(model.PriceUpdate);
+            _price = PriceOf(model.PriceUpdate);
             _info = model.Type switch
             {
                 EntityType.Cleaner => "SPEED",
                 EntityType.Reception => "RECEPTIONIST",
-                _ => "LVL " + (model.LvlNext + 1),
+                _ => Numbered("LVL ", model.LvlNext + 1),
             };
         }
 
@@ -90,6 +98,29 @@ public sealed class EntityHudView : BaseHudWithModel<EntityModel>
 
     protected override void HandleDisabled()
     {
+    }
+
+    private string PriceOf(long amount)
+    {
+        if (_pricedAmount != amount)
+        {
+            _pricedAmount = amount;
+            _pricedText = GameConstants.CashIcon + " " + MathUtil.NiceCash(amount);
+        }
+
+        return _pricedText;
+    }
+
+    private string Numbered(string prefix, int value)
+    {
+        if (_numberedValue != value || _numberedPrefix != prefix)
+        {
+            _numberedValue = value;
+            _numberedPrefix = prefix;
+            _numberedText = prefix + value;
+        }
+
+        return _numberedText;
     }
 
     private void ShowIcons(bool locked, bool purchase, bool update)
