@@ -71,8 +71,16 @@ public sealed class GameManager : IDisposable
     /// <summary>Cash was paid into a price: one bill flies from the player to this position.</summary>
     public event Action<Vector3>? FLY_TO_REMOVE_CASH;
 
+    // A listener list: the player and every cleaner subscribe at each of their switches, and each += or -= on a
+    // multicast delegate makes a new one.
+    private readonly OneListener<ItemController> _itemAdded = new();
+
     /// <summary>A spot was registered.</summary>
-    public event Action<ItemController>? ITEM_ADDED;
+    public event Action<ItemController> ITEM_ADDED
+    {
+        add => _itemAdded.Add(value);
+        remove => _itemAdded.Remove(value);
+    }
 
     /// <summary>The player stepped on a spot that waits for a hotel level: where, and which level.</summary>
     public event Action<Vector3, int>? ON_NOTIFICATION_NEED_LVL;
@@ -146,7 +154,7 @@ public sealed class GameManager : IDisposable
         ArgumentNullException.ThrowIfNull(item);
         if (_items.Contains(item)) return;
         _items.Add(item);
-        ITEM_ADDED.SafeInvoke(item);
+        _itemAdded.Invoke(item);
     }
 
     public void RemoveItem(ItemController item) => _items.Remove(item);

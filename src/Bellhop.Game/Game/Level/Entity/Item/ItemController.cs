@@ -1,5 +1,5 @@
 using Bellhop.Engine.Scene;
-using Utilities;
+using Core;
 
 namespace Game.Level.Entity.Item;
 
@@ -28,14 +28,32 @@ public class ItemController
         _type = type;
     }
 
+    // Listener lists rather than multicast delegates: rooms and toilets subscribe at every customer, and each += or -=
+    // on a delegate with several handlers makes a new one.
+    private readonly OneListener<ItemController> _playerOnItem = new();
+    private readonly OneListener<ItemController> _itemFinished = new();
+    private readonly OneListener<ItemController> _unitLeftToiletCabine = new();
+
     /// <summary>Raised every frame while the player stands on a buy spot.</summary>
-    public event Action<ItemController>? PLAYER_ON_ITEM;
+    public event Action<ItemController> PLAYER_ON_ITEM
+    {
+        add => _playerOnItem.Add(value);
+        remove => _playerOnItem.Remove(value);
+    }
 
     /// <summary>Raised when the spot's countdown has run out.</summary>
-    public event Action<ItemController>? ITEM_FINISHED;
+    public event Action<ItemController> ITEM_FINISHED
+    {
+        add => _itemFinished.Add(value);
+        remove => _itemFinished.Remove(value);
+    }
 
     /// <summary>Raised when a customer has left the toilet cabin of this spot.</summary>
-    public event Action<ItemController>? UNIT_LEFT_TOILET_CABINE;
+    public event Action<ItemController> UNIT_LEFT_TOILET_CABINE
+    {
+        add => _unitLeftToiletCabine.Add(value);
+        remove => _unitLeftToiletCabine.Remove(value);
+    }
 
     public Transform Transform => _transform;
 
@@ -49,9 +67,9 @@ public class ItemController
     /// <summary>The cash paid in one frame of standing on a buy spot: all of it below 10, else 10.</summary>
     public static int GetAmount(long cash) => cash < _amountDefault ? (int)cash : _amountDefault;
 
-    public virtual void FireItemFinished() => ITEM_FINISHED.SafeInvoke(this);
+    public virtual void FireItemFinished() => _itemFinished.Invoke(this);
 
-    public virtual void FirePlayerOnItem() => PLAYER_ON_ITEM.SafeInvoke(this);
+    public virtual void FirePlayerOnItem() => _playerOnItem.Invoke(this);
 
-    public void FireUnitLeftToiletCabine() => UNIT_LEFT_TOILET_CABINE.SafeInvoke(this);
+    public void FireUnitLeftToiletCabine() => _unitLeftToiletCabine.Invoke(this);
 }
