@@ -1,3 +1,4 @@
+using System.Numerics;
 using Core;
 using Game.Config;
 using Game.Level.Units.States;
@@ -12,6 +13,10 @@ public sealed class UnitController : IDisposable
     private readonly StateManager<UnitState> _stateManager;
     private readonly UnitView _view;
     private readonly UnitModel _model;
+
+    // Made on first use and kept: a customer in a queue steps up and stands again many times in one visit.
+    private UnitWalkState? _walk;
+    private UnitIdleState? _idle;
 
     /// <summary>The number of the hotel area the customer belongs to; −1 once it is leaving.</summary>
     public int Area;
@@ -37,6 +42,12 @@ public sealed class UnitController : IDisposable
     public UnitModel Model => _model;
 
     public void SwitchToState(UnitState state) => _stateManager.SwitchToState(state);
+
+    /// <summary>Walks to the point, then stands idle there.</summary>
+    public void WalkTo(Vector3 position) => SwitchToState(_walk is null ? _walk = new UnitWalkState(position) : _walk.Toward(position));
+
+    /// <summary>Stands still where it is, as on a queue place.</summary>
+    public void StandIdle() => SwitchToState(_idle ??= new UnitIdleState());
 
     public void FireUnitRemove() => ON_REMOVE.SafeInvoke(this);
 

@@ -87,7 +87,7 @@ public sealed class ReceptionCustomers : IDisposable
         var view = UnitPool.Take(pools[look]);
         var customer = new UnitController(view, look, _context);
         view.Position = _levelView.UnitSpawnPoint.Position;
-        customer.SwitchToState(new UnitWalkState(place.Position));
+        customer.WalkTo(place.Position);
 
         customer.ON_REMOVE += _onCustomerRemove;
         _reception.Line.PlaceUnitMap[place] = customer;

@@ -42,7 +42,7 @@ public sealed class LineController
             var unit = i < count ? _placeUnitMap.GetAt(i).Value : null;
             var (place, _) = _placeUnitMap.GetAt(i - 1);
             _placeUnitMap.SetAt(i - 1, unit);
-            unit?.SwitchToState(new UnitWalkState(place.Position));
+            unit?.WalkTo(place.Position);
         }
     }
 }

@@ -62,7 +62,7 @@ public sealed class UnitInRoomState : UnitState
             if (line.GetAvailablePlace() is { } place)
             {
                 line.PlaceUnitMap[place] = _unit;
-                _unit.SwitchToState(new UnitWalkState(place.Position));
+                _unit.WalkTo(place.Position);
                 return;
             }
         }

@@ -22,6 +22,13 @@ public class UnitWalkState : UnitState
 
     public Vector3 EndPosition => _endPosition;
 
+    /// <summary>Sets where the next visit walks to, for a unit that keeps one walk and aims it at each step.</summary>
+    public UnitWalkState Toward(Vector3 endPosition)
+    {
+        _endPosition = endPosition;
+        return this;
+    }
+
     public override void Initialize()
     {
         _unit.View.WalkTo(_endPosition, 0);
@@ -31,7 +38,7 @@ public class UnitWalkState : UnitState
     // The agent is left walking: the next state decides whether it stops.
     public override void Dispose() => _timer.TICK -= Tick;
 
-    protected virtual void OnReachDistance() => _unit.SwitchToState(new UnitIdleState());
+    protected virtual void OnReachDistance() => _unit.StandIdle();
 
     protected override void OnTimerTick()
     {
