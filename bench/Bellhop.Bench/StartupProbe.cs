@@ -21,7 +21,7 @@ internal static class StartupProbe
     {
         using var fonts = FontLibrary.Load();
         using var scene = new SceneRenderer();
-        var hud = new HudRenderer(fonts);
+        using var hud = new HudRenderer(fonts);
         // As the window host starts: the hotel files are checked on a worker while a throwaway game is played and drawn
         // off screen, before the window's first frame; that time counts to the start-up, not to a frame.
         var preparing = Stopwatch.StartNew();

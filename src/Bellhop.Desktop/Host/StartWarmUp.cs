@@ -43,7 +43,7 @@ public static class StartWarmUp
         var target = Raylib.LoadRenderTexture(width, height);
         try
         {
-            var hud = new HudRenderer(fonts);
+            using var hud = new HudRenderer(fonts);
             world.Input.SetWindowSize(width, height);
             world.LoadSceneAlone(0);
             var played = 0;

@@ -39,7 +39,7 @@ public sealed class WindowHost
     private bool _focused = true;
     private bool _minimized;
 
-    private WindowHost(LaunchOptions options, HostSession session, World world, EngineSettings settings, FontLibrary fonts, SceneRenderer scene, SoundPlayer sound)
+    private WindowHost(LaunchOptions options, HostSession session, World world, EngineSettings settings, FontLibrary fonts, SceneRenderer scene, HudRenderer hud, SoundPlayer sound)
     {
         _sound = sound;
         _settings = settings;
@@ -47,7 +47,7 @@ public sealed class WindowHost
         _session = session;
         _world = world;
         _windowSettings = new WindowSettings(settings);
-        _hud = new HudRenderer(fonts);
+        _hud = hud;
         _quitPrompt = new QuitPrompt(fonts);
         _saveNotice = new SaveFailureNotice(fonts);
         _scene = scene;
@@ -84,6 +84,7 @@ public sealed class WindowHost
             {
                 using var fonts = FontLibrary.Load();
                 using var scene = new SceneRenderer();
+                using var hud = new HudRenderer(fonts);
                 using var sound = SoundPlayer.Open();
                 try
                 {
@@ -94,7 +95,7 @@ public sealed class WindowHost
                     hotelFiles.GetAwaiter().GetResult();
                 }
 
-                var exitCode = new WindowHost(options, session, world, settings, fonts, scene, sound).Loop();
+                var exitCode = new WindowHost(options, session, world, settings, fonts, scene, hud, sound).Loop();
 
                 // The window closed or the run is over: live components get their last chance to save.
                 world.Quit();

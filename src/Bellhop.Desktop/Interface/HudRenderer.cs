@@ -16,7 +16,7 @@ namespace Bellhop.Desktop.Interface;
 /// scaled from the reference resolution. Inside a canvas objects draw parents before children and earlier
 /// siblings before later ones; a scroll view clips what is under it.
 /// </summary>
-public sealed class HudRenderer
+public sealed class HudRenderer : IDisposable
 {
     private static readonly Comparison<WorldLabel> FarToNear = static (a, b) => b.Depth.CompareTo(a.Depth);
 
@@ -45,6 +45,7 @@ public sealed class HudRenderer
     {
         _rawTexture = rawTexture;
         _window = new Vector2(width, height);
+        _textPainter.BeginFrame();
         DrawWorldCanvases(world);
         var canvases = world.Pointer.Canvases;
         for (var i = 0; i < canvases.Count; i++)
@@ -56,6 +57,9 @@ public sealed class HudRenderer
             DrawObject(canvas.SceneObject);
         }
     }
+
+    /// <summary>Releases the GPU pictures kept of texts; while the window is still open.</summary>
+    public void Dispose() => _textPainter.Dispose();
 
     private void DrawWorldCanvases(World world)
     {
@@ -115,7 +119,7 @@ public sealed class HudRenderer
                 DrawImage(image, rect, unit);
                 break;
             case Text text:
-                _textPainter.Draw(text, rect, unit, HudColors.ToRaylib(text.Color));
+                _textPainter.Draw(text, rect, unit, HudColors.ToRaylib(text.Color), _clips.Count == 0);
                 break;
             case RawImage raw:
                 DrawRaw(raw, rect);

@@ -129,10 +129,14 @@ public sealed class SceneRenderer : IDisposable
         AddFigures(registry.Figures);
         AddParticles(registry.ParticleBursts);
         _kept.Settle(_shapes!);
+
+        // Solid surfaces write their colour as it is: blending them would only make software GL read every pixel back.
+        Rlgl.DisableColorBlend();
         surfaces.DrawKept(_kept);
         AddQueued(_floors);
         AddQueued(_translucent);
         surfaces.Draw();
+        Rlgl.EnableColorBlend();
 
         AddShadows(registry);
         _shadows!.Draw();

@@ -96,6 +96,7 @@ public sealed class RenderWindow : IDisposable
     {
         if (_fonts is null) return;
         _scene!.Dispose();
+        _hud!.Dispose();
         _fonts.Dispose();
         Raylib.CloseWindow();
         _fonts = null;
