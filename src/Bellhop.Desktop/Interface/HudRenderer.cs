@@ -20,8 +20,10 @@ public sealed class HudRenderer : IDisposable
 {
     private static readonly Comparison<WorldLabel> FarToNear = static (a, b) => b.Depth.CompareTo(a.Depth);
 
+    
     private readonly SpriteIcons _icons;
     private readonly TextPainter _textPainter;
+    private readonly KeptPictures _pictures = new();
     private readonly List<WorldLabel> _worldCanvases = [];
     private readonly WorldLabelLayout _layout = new();
     private readonly List<Rectangle> _clips = [];
@@ -34,7 +36,7 @@ public sealed class HudRenderer : IDisposable
     public HudRenderer(FontLibrary fonts)
     {
         _icons = new SpriteIcons(fonts);
-        _textPainter = new TextPainter(fonts, _icons);
+        _textPainter = new TextPainter(fonts, _icons, _pictures);
     }
 
     /// <summary>Where the world canvases of the last frame were drawn.</summary>
@@ -45,8 +47,8 @@ public sealed class HudRenderer : IDisposable
     {
         _rawTexture = rawTexture;
         _window = new Vector2(width, height);
-        _textPainter.BeginFrame();
-        DrawWorldCanvases(world);
+        _pictures.BeginFrame();
+        if (!ScreenCover.HidesScene(world, width, height)) DrawWorldCanvases(world);
         var canvases = world.Pointer.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -59,7 +61,7 @@ public sealed class HudRenderer : IDisposable
     }
 
     /// <summary>Releases the GPU pictures kept of texts; while the window is still open.</summary>
-    public void Dispose() => _textPainter.Dispose();
+    public void Dispose() => _pictures.Dispose();
 
     private void DrawWorldCanvases(World world)
     {
@@ -119,7 +121,7 @@ public sealed class HudRenderer : IDisposable
                 DrawImage(image, rect, unit);
                 break;
             case Text text:
-                _textPainter.Draw(text, rect, unit, HudColors.ToRaylib(text.Color), _clips.Count == 0);
+                _textPainter.Draw(text, rect, unit, HudColors.ToRaylib(text.Color));
                 break;
             case RawImage raw:
                 DrawRaw(raw, rect);
@@ -170,8 +172,14 @@ public sealed class HudRenderer : IDisposable
 
     private void DrawShape(Image image, Rectangle rect, float unit, Raylib_cs.Color color, Button? button)
     {
-        if (image.Sprite is not null) _icons.Draw(image.Sprite, rect, color);
-        else DrawPanel(image, rect, unit, color, button);
+        if (image.Sprite is null)
+        {
+            DrawPanel(image, rect, unit, color, button);
+            return;
+        }
+
+        var icon = new IconLook(_icons, image.Sprite, rect, color);
+        if (!_pictures.TryShow(image, icon.Hash, icon.Bounds, icon, IconLook.DrawOf)) icon.Draw();
     }
 
     private void DrawPanel(Image image, Rectangle rect, float unit, Raylib_cs.Color color, Button? button)
@@ -183,17 +191,8 @@ public sealed class HudRenderer : IDisposable
             return;
         }
 
-        var radius = image.CornerRadius * unit;
-        var opaque = color.A == 255 && image.FillAmount >= 1f;
-        if (button is not null && opaque && radius > 0f)
-        {
-            PanelPainter.RaisedButton(rect, radius, color, unit, button.IsPressed);
-            return;
-        }
-
-        // Panels that stand on their own cast a shadow; images laid on another image (fills, insets) stay flat.
-        var onImage = image.Transform.Parent?.SceneObject.GetComponent<Image>() is not null;
-        PanelPainter.Panel(rect, radius, color, unit, opaque && radius > 0f && !onImage);
+        var panel = PanelLook.Of(image, rect, unit, color, button);
+        if (panel.Style == PanelStyle.Flat || !_pictures.TryShow(image, panel.Hash, panel.Bounds, panel, PanelLook.DrawOf)) panel.Draw();
     }
 
     private static Rectangle FillClip(Image image, Rectangle rect) => image.FillDirection == FillDirection.Vertical
@@ -270,12 +269,14 @@ public sealed class HudRenderer : IDisposable
     {
         if (_clips.Count > 0) rect = Intersect(rect, _clips[^1]);
         _clips.Add(rect);
+        _pictures.Clipped = true;
         Scissor(rect);
     }
 
     private void PopClip()
     {
         _clips.RemoveAt(_clips.Count - 1);
+        _pictures.Clipped = _clips.Count > 0;
         Raylib.EndScissorMode();
         if (_clips.Count > 0) Scissor(_clips[^1]);
     }

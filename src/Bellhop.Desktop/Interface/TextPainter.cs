@@ -9,9 +9,9 @@ namespace Bellhop.Desktop.Interface;
 /// Lays out and draws a text widget's rich-text runs: glyphs and inline sprite icons, word wrapping, the nine
 /// alignments and an outline. A single line that does not fit its rectangle is shrunk to fit. The layout
 /// buffers are reused, so drawing allocates nothing once they have grown. An outlined text that holds still is shown
-/// from a picture of it (<see cref="TextPictures"/>).
+/// from a picture of it (<see cref="KeptPictures"/>).
 /// </summary>
-public sealed class TextPainter(FontLibrary fonts, SpriteIcons icons) : IDisposable
+internal sealed class TextPainter(FontLibrary fonts, SpriteIcons icons, KeptPictures pictures)
 {
     private const float LineSpacing = 1.18f;
     private const float IconScale = 1.1f;
@@ -23,17 +23,10 @@ public sealed class TextPainter(FontLibrary fonts, SpriteIcons icons) : IDisposa
 
     private readonly List<Item> _items = [];
     private readonly List<Line> _lines = [];
-    private readonly TextPictures _pictures = new();
     private Pass _pass;
 
-    /// <summary>Starts a frame of drawing.</summary>
-    public void BeginFrame() => _pictures.BeginFrame();
-
-    /// <summary>
-    /// Draws the text into a pixel rectangle; <paramref name="unit"/> is pixels per reference unit. <paramref name="mayKeep"/>
-    /// allows showing it from a kept picture, which a clipped text must not be.
-    /// </summary>
-    public void Draw(Text text, Rectangle rect, float unit, Color baseColor, bool mayKeep)
+    /// <summary>Draws the text into a pixel rectangle; <paramref name="unit"/> is pixels per reference unit.</summary>
+    public void Draw(Text text, Rectangle rect, float unit, Color baseColor)
     {
         var size = text.FontSize * unit;
         if (size < 1f || text.Runs.Count == 0) return;
@@ -51,11 +44,9 @@ public sealed class TextPainter(FontLibrary fonts, SpriteIcons icons) : IDisposa
         var outline = text.OutlineWidth * unit;
         Color? outlineColor = outline > 0.3f ? HudColors.ToRaylib(text.OutlineColor, baseColor.A / 255f) : null;
         _pass = new Pass(fonts.For(text.Bold), rect, top, lineHeight, size, alignX, outline, outlineColor);
-        if (outlineColor is not null && mayKeep && _pictures.TryShow(text, Look(text.Bold), Bounds(), this, DrawPassesOf)) return;
+        if (outlineColor is not null && pictures.TryShow(text, Look(text.Bold), Bounds(), this, DrawPassesOf)) return;
         DrawPasses();
     }
-
-    public void Dispose() => _pictures.Dispose();
 
     private void DrawPasses()
     {
@@ -76,12 +67,30 @@ public sealed class TextPainter(FontLibrary fonts, SpriteIcons icons) : IDisposa
     private long Look(bool bold)
     {
         var pass = _pass;
-        var hash = Mix(unchecked((long)0xcbf29ce484222325), bold ? 1 : 0);
-        hash = Mix(hash, Bits(pass.Rect.X), Bits(pass.Rect.Width), Bits(pass.Top), Bits(pass.Size));
-        hash = Mix(hash, Bits(pass.AlignX), Bits(pass.Outline), Pack(pass.OutlineColor ?? default), _lines.Count);
-        foreach (var line in _lines) hash = Mix(hash, line.Start, line.End, Bits(line.Width));
-        foreach (var item in _items) hash = Mix(hash, item.Codepoint, item.Sprite?.GetHashCode() ?? 0, Bits(item.X), Pack(item.Color));
-        return hash;
+        var hash = new LookHash();
+        hash.Add(bold ? 1L : 0L);
+        hash.Add(pass.Rect);
+        hash.Add(pass.Top);
+        hash.Add(pass.Size);
+        hash.Add(pass.AlignX);
+        hash.Add(pass.Outline);
+        hash.Add(pass.OutlineColor ?? default);
+        foreach (var line in _lines)
+        {
+            hash.Add(line.Start);
+            hash.Add(line.End);
+            hash.Add(line.Width);
+        }
+
+        foreach (var item in _items)
+        {
+            hash.Add(item.Codepoint);
+            hash.Add(item.Sprite?.GetHashCode() ?? 0);
+            hash.Add(item.X);
+            hash.Add(item.Color);
+        }
+
+        return hash.Value;
     }
 
     private Rectangle Bounds()
@@ -101,22 +110,6 @@ public sealed class TextPainter(FontLibrary fonts, SpriteIcons icons) : IDisposa
         var bottom = pass.Top + (_lines.Count - 1) * pass.LineHeight + (pass.LineHeight + pass.Size) * 0.5f;
         return new Rectangle(left - reach, top - reach, right - left + 2f * reach, bottom - top + 2f * reach);
     }
-
-    private static long Mix(long hash, long a, long b = 0, long c = 0, long d = 0)
-    {
-        const long prime = 0x100000001b3;
-        unchecked
-        {
-            hash = (hash ^ a) * prime;
-            hash = (hash ^ b) * prime;
-            hash = (hash ^ c) * prime;
-            return (hash ^ d) * prime;
-        }
-    }
-
-    private static long Bits(float value) => BitConverter.SingleToInt32Bits(value);
-
-    private static long Pack(Color color) => (uint)(color.R | color.G << 8 | color.B << 16 | color.A << 24);
 
     private void Layout(Text text, float size, float maxWidth, Color baseColor)
     {

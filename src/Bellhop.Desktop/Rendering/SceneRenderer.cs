@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bellhop.Desktop.Interface;
 using Bellhop.Engine;
 using Bellhop.Engine.Rendering;
 using Raylib_cs;
@@ -59,16 +60,19 @@ public sealed class SceneRenderer : IDisposable
         ReleaseUnused();
     }
 
+    /// <summary>The chunks of settled shapes, for tests that watch them being built.</summary>
+    internal StaticShapes KeptShapes => _kept;
+
     /// <summary>
     /// The GPU picture of a render texture, once a camera has drawn into it. Like every raylib render texture it is
     /// stored bottom-up: draw it with a negative source height.
     /// </summary>
-    /// <summary>The chunks of settled shapes, for tests that watch them being built.</summary>
-    internal StaticShapes KeptShapes => _kept;
-
     public Texture2D? TextureOf(RenderTexture texture) => _targets.TryGetValue(texture, out var target) ? target.Texture.Texture : null;
 
-    /// <summary>Clears the window to the main camera's background and draws the scene from it; between BeginDrawing and EndDrawing.</summary>
+    /// <summary>
+    /// Clears the window to the main camera's background and draws the scene from it; between BeginDrawing and EndDrawing.
+    /// Under a screen panel that covers the window the scene is only kept up to date, not drawn.
+    /// </summary>
     public void DrawMain(World world, int width, int height)
     {
         var camera = world.Rendering.MainCamera;
@@ -80,7 +84,8 @@ public sealed class SceneRenderer : IDisposable
 
         EnsureLoaded();
         Raylib.ClearBackground(camera.Background.ToRaylib());
-        DrawScene(world, camera, width, height);
+        if (ScreenCover.HidesScene(world, width, height)) _kept.KeepUp(world.Rendering.Shapes, _matrices, _shapes!);
+        else DrawScene(world, camera, width, height);
     }
 
     public void Dispose()

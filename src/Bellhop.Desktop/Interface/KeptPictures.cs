@@ -1,62 +1,66 @@
 using System.Numerics;
-using Bellhop.Engine.UI;
 using Raylib_cs;
 
 namespace Bellhop.Desktop.Interface;
 
 /// <summary>
-/// Pictures of outlined texts that stay the same. An outline costs eight extra passes of every glyph, and software GL
-/// pays for each pixel of each pass: a text drawn alike on two frames running is drawn once into a texture of its own,
-/// with its colours premultiplied by their alpha, and from then on shown from it in one pass, pixel for pixel where the
-/// glyphs would fall. A text that changes is drawn directly until it holds still again.
+/// Pictures of HUD parts drawn in many layers (outlined texts, panels with their soft shadows, vector icons) that stay
+/// the same. Software GL pays for each pixel of each layer: a part drawn alike on two frames running is drawn once into
+/// a texture of its own, with its colours premultiplied by their alpha, and from then on shown from it in one pass,
+/// pixel for pixel where its layers would fall. A part that changes is drawn directly until it holds still again.
 /// </summary>
-internal sealed class TextPictures : IDisposable
+internal sealed class KeptPictures : IDisposable
 {
     // Drawing into a texture in the middle of a frame makes software GL finish what came before; a few a frame at most.
-    private const int BuildsPerFrame = 2;
+    private const int BuildsPerFrame = 3;
 
-    // Pictures of texts not drawn for this many frames are let go.
+    // Pictures of parts not drawn for this many frames are let go.
     private const int ForgetFrames = 120;
 
-    // Sizes are rounded up to this step, so a text that grows a little keeps its texture.
+    // Sizes are rounded up to this step, so a part that grows a little keeps its texture.
     private const int SizeStep = 32;
 
-    private readonly Dictionary<Text, Picture> _pictures = [];
-    private readonly List<Text> _gone = [];
+    private readonly Dictionary<object, Picture> _pictures = [];
+    private readonly List<object> _gone = [];
     private long _frame;
     private int _builds;
 
-    /// <summary>Starts a frame: lets go of the pictures of texts no longer drawn.</summary>
+    /// <summary>Whether a clip is set; the HUD sets it.</summary>
+    public bool Clipped { get; set; }
+
+    /// <summary>Starts a frame: lets go of the pictures of parts no longer drawn.</summary>
     public void BeginFrame()
     {
         _frame++;
         _builds = 0;
         if (_frame % ForgetFrames != 0) return;
-        foreach (var (text, picture) in _pictures)
+        foreach (var (part, picture) in _pictures)
         {
-            if (picture.LastFrame < _frame - ForgetFrames) _gone.Add(text);
+            if (picture.LastFrame < _frame - ForgetFrames) _gone.Add(part);
         }
 
-        foreach (var text in _gone)
+        foreach (var part in _gone)
         {
-            _pictures[text].Release();
-            _pictures.Remove(text);
+            _pictures[part].Release();
+            _pictures.Remove(part);
         }
 
         _gone.Clear();
     }
 
     /// <summary>
-    /// Shows the text's picture for this look (<paramref name="look"/>: a hash of everything drawn, at its place) and
-    /// returns true, building it first when the text looked the same on the frame before; false leaves the drawing to
-    /// the caller. <paramref name="bounds"/> holds every pixel <paramref name="draw"/> touches.
+    /// Shows the picture of <paramref name="part"/> (the widget drawn) for this look (<paramref name="look"/>: a hash of
+    /// everything drawn, at its place) and returns true, building it first when the part looked the same on the frame
+    /// before; false leaves the drawing to the caller. <paramref name="bounds"/> holds every pixel <paramref name="draw"/>
+    /// touches. Nothing is kept while a clip is set: the picture would hold only what the clip let through.
     /// </summary>
-    public bool TryShow<TState>(Text text, long look, Rectangle bounds, TState state, Action<TState> draw)
+    public bool TryShow<TState>(object part, long look, Rectangle bounds, TState state, Action<TState> draw)
     {
-        if (!_pictures.TryGetValue(text, out var picture))
+        if (Clipped) return false;
+        if (!_pictures.TryGetValue(part, out var picture))
         {
             picture = new Picture();
-            _pictures.Add(text, picture);
+            _pictures.Add(part, picture);
         }
 
         var seenBefore = picture.LastFrame == _frame - 1;
