@@ -37,7 +37,7 @@ internal static class StartupProbe
         TimeSpan warmedAt;
         try
         {
-            StartWarmUp.Run(scenes, game.World.Services.Resources, scene, fonts, width, height);
+            StartWarmUp.Run(scenes, game.World.Services, scene, fonts, width, height);
             warmedAt = preparing.Elapsed;
         }
         finally

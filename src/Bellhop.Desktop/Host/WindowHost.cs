@@ -88,7 +88,7 @@ public sealed class WindowHost
                 using var sound = SoundPlayer.Open();
                 try
                 {
-                    StartWarmUp.Run(scenes, world.Services.Resources, scene, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    StartWarmUp.Run(scenes, world.Services, scene, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 }
                 finally
                 {

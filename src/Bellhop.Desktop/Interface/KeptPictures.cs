@@ -11,8 +11,8 @@ namespace Bellhop.Desktop.Interface;
 /// </summary>
 internal sealed class KeptPictures : IDisposable
 {
-    // Drawing into a texture in the middle of a frame makes software GL finish what came before; a few a frame at most.
-    private const int BuildsPerFrame = 3;
+    // Drawing into a texture in the middle of a frame makes software GL finish what came before: one a frame.
+    private const int BuildsPerFrame = 1;
 
     // Pictures of parts not drawn for this many frames are let go.
     private const int ForgetFrames = 120;

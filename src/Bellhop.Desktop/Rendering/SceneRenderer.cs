@@ -73,20 +73,13 @@ public sealed class SceneRenderer : IDisposable
     /// Clears the window to the main camera's background and draws the scene from it; between BeginDrawing and EndDrawing.
     /// Under a screen panel that covers the window the scene is only kept up to date, not drawn.
     /// </summary>
-    public void DrawMain(World world, int width, int height)
-    {
-        var camera = world.Rendering.MainCamera;
-        if (camera is null)
-        {
-            Raylib.ClearBackground(NoCameraBackdrop);
-            return;
-        }
+    public void DrawMain(World world, int width, int height) => DrawMain(world, width, height, ScreenCover.HidesScene(world, width, height));
 
-        EnsureLoaded();
-        Raylib.ClearBackground(camera.Background.ToRaylib());
-        if (ScreenCover.HidesScene(world, width, height)) _kept.KeepUp(world.Rendering.Shapes, _matrices, _shapes!);
-        else DrawScene(world, camera, width, height);
-    }
+    /// <summary>
+    /// As <see cref="DrawMain(World, int, int)"/>, but draws the scene even under a screen panel that covers the window:
+    /// for a warm-up, which draws to have the drawing compiled, not to be seen.
+    /// </summary>
+    public void DrawMainUncovered(World world, int width, int height) => DrawMain(world, width, height, false);
 
     public void Dispose()
     {
@@ -100,6 +93,21 @@ public sealed class SceneRenderer : IDisposable
         _shapes = null;
         _figures = null;
         _particles = null;
+    }
+
+    private void DrawMain(World world, int width, int height, bool covered)
+    {
+        var camera = world.Rendering.MainCamera;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(NoCameraBackdrop);
+            return;
+        }
+
+        EnsureLoaded();
+        Raylib.ClearBackground(camera.Background.ToRaylib());
+        if (covered) _kept.KeepUp(world.Rendering.Shapes, _matrices, _shapes!);
+        else DrawScene(world, camera, width, height);
     }
 
     private void EnsureLoaded()
