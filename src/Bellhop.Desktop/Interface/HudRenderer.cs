@@ -39,6 +39,9 @@ public sealed class HudRenderer : IDisposable
         _textPainter = new TextPainter(fonts, _icons, _pictures);
     }
 
+    /// <summary>How many parts the last frame showed from kept pictures; for tests.</summary>
+    internal int PicturesShown => _pictures.Shown;
+
     /// <summary>Where the world canvases of the last frame were drawn.</summary>
     public WorldLabelLayout Layout => _layout;
 

@@ -25,6 +25,9 @@ internal sealed class KeptPictures : IDisposable
     private long _frame;
     private int _builds;
 
+    /// <summary>How many parts the frame so far showed from their pictures.</summary>
+    public int Shown { get; private set; }
+
     /// <summary>Whether a clip is set; the HUD sets it.</summary>
     public bool Clipped { get; set; }
 
@@ -33,6 +36,7 @@ internal sealed class KeptPictures : IDisposable
     {
         _frame++;
         _builds = 0;
+        Shown = 0;
         if (_frame % ForgetFrames != 0) return;
         foreach (var (part, picture) in _pictures)
         {
@@ -80,6 +84,7 @@ internal sealed class KeptPictures : IDisposable
             Build(picture, bounds, state, draw);
         }
 
+        Shown++;
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         var texture = picture.Target.Texture;
         // Render textures are stored bottom-up, the picture in the top rows of its texture.
