@@ -3,30 +3,40 @@ using System.Diagnostics.Tracing;
 namespace Bellhop.Bench;
 
 /// <summary>
-/// Listens to the runtime's allocation-tick events (one about every 100 KB allocated) and adds up the sampled bytes by
-/// type name: enough to see which types a steady frame allocates, without a profiler.
+/// Listens to the runtime's allocation-tick events (one about every 100 KB allocated) and counts them by
+/// type name. A type's share of the samples is its share of the bytes, once there are enough samples to rank them.
 /// </summary>
 internal sealed class AllocationSampler : EventListener
 {
     private const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
 
-    private readonly Dictionary<string, long> _bytesByType = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _samplesByType = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
     private bool _recording;
+    private int _samples;
+
+    /// <summary>The allocation ticks recorded so far; each stands for about 100 KB.</summary>
+    public int Samples
+    {
+        get
+        {
+            lock (_gate) return _samples;
+        }
+    }
 
     public void Start()
     {
         lock (_gate) _recording = true;
     }
 
-    /// <summary>Stops recording and returns the sampled types, largest first.</summary>
-    public IReadOnlyList<KeyValuePair<string, long>> Stop()
+    /// <summary>Stops recording and returns the samples by type, most first.</summary>
+    public IReadOnlyList<KeyValuePair<string, int>> Stop()
     {
         lock (_gate)
         {
             _recording = false;
-            var sorted = _bytesByType.ToList();
+            var sorted = _samplesByType.ToList();
             sorted.Sort((a, b) => b.Value.CompareTo(a.Value));
             return sorted;
         }
@@ -42,11 +52,11 @@ internal sealed class AllocationSampler : EventListener
         if (eventData.EventName is null || !eventData.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal)) return;
         if (eventData.Payload is null || eventData.PayloadNames is null) return;
         var type = Field(eventData, "TypeName") as string ?? "?";
-        var amount = Field(eventData, "AllocationAmount64") is ulong large ? (long)large : Convert.ToInt64(Field(eventData, "AllocationAmount") ?? 0);
         lock (_gate)
         {
             if (!_recording) return;
-            _bytesByType[type] = _bytesByType.GetValueOrDefault(type) + amount;
+            _samplesByType[type] = _samplesByType.GetValueOrDefault(type) + 1;
+            _samples++;
         }
     }
 

@@ -50,7 +50,7 @@ internal sealed class DrawBench : IDisposable
     }
 
     /// <summary>
-    /// Measures and prints the figures: the first seconds of a new game, then hotel 1 and a hotel 8 times larger.
+    /// Measures and prints the figures of hotel 1 and of a hotel 8 times larger; refuses to when the window is not the size asked.
     /// <paramref name="screenshot"/>, when given, gets hotel 1's full frame drawn right after the warm-up as a PNG: the game runs on the virtual clock with a fixed seed, so two runs show the same scene, and a
     /// change to the renderer can be checked against the picture before it.
     /// </summary>
@@ -73,8 +73,14 @@ internal sealed class DrawBench : IDisposable
         try
         {
             var (width, height) = FitToMonitor();
-            // Start-up first, while neither the game's code nor the GL driver's shaders are compiled yet.
-            StartupProbe.Run(width, height);
+            if ((width, height) != (Width, Height))
+            {
+                // Figures for a smaller window would pass for the size asked: refuse them.
+                var monitor = Raylib.GetCurrentMonitor();
+                Console.Error.WriteLine($"The draw run needs a {Width}x{Height} window and got {width}x{height} on a {Raylib.GetMonitorWidth(monitor)}x{Raylib.GetMonitorHeight(monitor)} screen; run it under a larger one: xvfb-run -a -s \"-screen 0 1280x2048x24\".");
+                return ExitCode.Failure;
+            }
+
             var one = MeasureHotel(1, width, height, screenshot);
             var larger = MeasureHotel(LargerScale, width, height, null);
             Figures.Info($"draw.ratio_{LargerScale}x_over_1x", larger / one, "full ÷ clear frame, larger hotel against hotel 1");
@@ -91,7 +97,7 @@ internal sealed class DrawBench : IDisposable
     {
         var resources = new ScaledHotel(BenchGame.ShippedContent(), Hotel, scale);
         var preferences = new MemoryPreferences();
-        PeakSave.Write(preferences, Hotel, resources);
+        PeakSave.TopUp(preferences, Hotel, resources);
         using var game = new BenchGame(preferences, resources);
         var housekeeper = new Housekeeper(game.RunUntilPlaying(), collectCash: false);
         using var bench = new DrawBench(game, housekeeper, width, height);
@@ -168,6 +174,7 @@ internal sealed class DrawBench : IDisposable
         Figures.Info("draw.clear_ms_per_frame", clear.MeanMilliseconds, $"{sample}; BeginDrawing, ClearBackground, EndDrawing");
         Figures.Info("draw.full_ms_per_frame", full.MeanMilliseconds, $"{sample}; scene and HUD");
         Figures.Info("draw.full_ms_per_frame_p99", full.PercentileMilliseconds(0.99), "99th percentile");
+        Figures.Budget("draw.full_frames_over_16.7ms", full.FramesOver(1000.0 / 60), Figures.AtMost(0), $"of {full.Frames} full frames");
         Figures.Budget("draw.full_to_clear_ratio", ratio, Figures.AtMost(scale == 1 ? RatioBudget : LargerRatioBudget), "full frame ÷ clear frame");
         Figures.Budget("draw.full_fps", fps, Figures.AtLeast(FpsBudget), "full frames a second");
         Figures.Info("draw.full_scene_submit_ms", parts.SceneMilliseconds(full.Frames), "of the full frame: render textures and the scene, until submitted");
@@ -176,7 +183,7 @@ internal sealed class DrawBench : IDisposable
         var processorRatio = fullProcessor / clearProcessor;
         Figures.Info("draw.clear_cpu_ms_per_frame", clearProcessor.TotalMilliseconds / clear.Frames, "processor time of all threads, with the world's frame between drawn frames");
         Figures.Info("draw.full_cpu_ms_per_frame", fullProcessor.TotalMilliseconds / full.Frames, $"the same; {processorRatio:F2}x the clear frame's");
-        Figures.Budget("draw.full_bytes_per_frame", full.MeanBytes, Figures.AtMost(0), $"managed, drawing thread; {full.FramesThatAllocated} of {full.Frames} frames allocated");
+        Figures.Budget("draw.full_bytes_per_frame", full.MeanBytes, Figures.AtMost(0), $"managed, all threads; {full.FramesThatAllocated} of {full.Frames} frames allocated");
         return ratio;
     }
 
@@ -198,7 +205,7 @@ internal sealed class DrawBench : IDisposable
     private long TimeFull(FullFrameParts parts)
     {
         var world = _game.World;
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = GC.GetTotalAllocatedBytes(precise: true);
         var start = Stopwatch.GetTimestamp();
         _scene.DrawTextures(world);
         Raylib.BeginDrawing();
@@ -208,7 +215,7 @@ internal sealed class DrawBench : IDisposable
         var hud = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         var end = Stopwatch.GetTimestamp();
-        parts.Add(scene - start, hud - scene, end - hud, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        parts.Add(scene - start, hud - scene, end - hud, GC.GetTotalAllocatedBytes(precise: true) - bytes);
         Advance();
         return end - start;
     }

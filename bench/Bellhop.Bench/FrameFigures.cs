@@ -22,6 +22,9 @@ internal sealed class FrameFigures(int capacity)
     /// <summary>Methods the JIT compiled while the frames were measured; 0 when the warm-up settled it.</summary>
     public long MethodsCompiled { get; set; }
 
+    /// <summary>The methods compiled while measured, by name, as the runtime reported them.</summary>
+    public IReadOnlyList<string> MethodsNamed { get; set; } = [];
+
     public int FramesThatAllocated
     {
         get

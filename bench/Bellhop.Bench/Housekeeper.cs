@@ -8,13 +8,15 @@ namespace Bellhop.Bench;
 /// Stands in for a person playing: whenever the player is idle and a used room waits, it puts the player on the
 /// room's first cleaning spot, where the game's own cleaning state does the work. Without it every room would end up
 /// used and the customers would stop cycling. When collecting, every spot cleaned is followed by half a second on the
-/// next cash pile, where the game's cash module picks the money up. It runs between frames, outside what is measured.
+/// next cash pile, where the game's cash module picks the money up. It runs inside the measured frame, as a person's input does.
 /// </summary>
 internal sealed class Housekeeper(GameManager manager, bool collectCash)
 {
     private const int FramesPerPile = 30;
     private static readonly string IdleState = nameof(PlayerIdleState);
 
+    // The idle state the player is put back into, made once: the housekeeper stands in for a person, who makes nothing.
+    private readonly PlayerIdleState _idle = new();
     private int _framesOnPile = -1;
     private int _nextPile;
 
@@ -38,7 +40,7 @@ internal sealed class Housekeeper(GameManager manager, bool collectCash)
         _framesOnPile = -1;
         if (FirstOf(ItemType.Clean, 0) is not { } spot) return;
         player.View.Transform.Position = spot.Transform.Position;
-        player.SwitchToState(new PlayerIdleState());
+        player.SwitchToState(_idle);
         SpotsCleaned++;
     }
 

@@ -11,6 +11,7 @@ namespace Bellhop.Bench;
 internal sealed class PeakRun : IDisposable
 {
     private const int SettleChunkFrames = 60 * 60;
+    private const int StoreWrites = 40;
     private static readonly TimeSpan SettleWall = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan SettlePause = TimeSpan.FromMilliseconds(150);
@@ -18,17 +19,24 @@ internal sealed class PeakRun : IDisposable
     private readonly BenchGame _game;
     private readonly Housekeeper _housekeeper;
     private readonly GameManager _manager;
+    // Made before the warm-up, so its own code is compiled by the time it records.
+    private readonly JitWatcher _jit = new();
+    private readonly IPreferences _preferences;
 
-    /// <param name="preferences">An empty store: the in-memory one, or the file store the headless host uses.</param>
+    /// <param name="preferences">The store: the file store the headless host uses, holding the bot's save of the hotel, or an empty one.</param>
     /// <param name="resources">The content; the shipped files when null.</param>
     /// <param name="collectCash">Whether the player also walks over the cash piles, as a person does.</param>
     public PeakRun(int hotel, IPreferences preferences, IResources? resources = null, bool collectCash = true)
     {
-        PeakSave.Write(preferences, hotel, resources);
+        _preferences = preferences;
+        ToppedUp = PeakSave.TopUp(preferences, hotel, resources);
         _game = new BenchGame(preferences, resources);
         _manager = _game.RunUntilPlaying();
         _housekeeper = new Housekeeper(_manager, collectCash);
     }
+
+    /// <summary>Places the save had to buy or raise to be the finished hotel: 0 when the bot's save had everything.</summary>
+    public int ToppedUp { get; }
 
     /// <summary>Customers in the hotel: their characters taken from the pools.</summary>
     public int Customers
@@ -92,18 +100,29 @@ internal sealed class PeakRun : IDisposable
     }
 
     /// <summary>
-    /// Runs the simulated warm-up, then keeps running until the JIT has compiled nothing over two chunks of frames and
-    /// at least <see cref="SettleWall"/> of wall time has passed, so tiered compilation has promoted the hot methods.
+    /// Runs the simulated warm-up (as long as the measurement at least, so what happens only every few minutes has run
+    /// too), then keeps running until the JIT has compiled nothing over two chunks of frames and at least
+    /// <see cref="SettleWall"/> of wall time has passed, so tiered compilation has promoted the hot methods.
     /// </summary>
     public void WarmUp(int frames)
     {
         var wall = Stopwatch.StartNew();
-        Run(frames);
+        // Through the measuring loop itself, so its own code is compiled and tiered before it measures.
+        Measure(frames);
+        // The file store writes on wall time, four times a second, while the game runs thousands of times faster: the
+        // writer's code would still be compiled anew (tiered up) while measured. Writing often enough here settles it.
+        for (var write = 0; write < StoreWrites; write++)
+        {
+            Run(SettleChunkFrames / 60);
+            _preferences.Save();
+            _preferences.Flush();
+        }
+
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
         var quiet = 0;
         while (wall.Elapsed < SettleLimit)
         {
-            Run(SettleChunkFrames);
+            Measure(SettleChunkFrames);
             // The tiering thread promotes methods once the process has been a moment without new ones: give it that moment.
             Thread.Sleep(SettlePause);
             var now = System.Runtime.JitInfo.GetCompiledMethodCount();
@@ -117,24 +136,29 @@ internal sealed class PeakRun : IDisposable
         GCSettings.LatencyMode = GCLatencyMode.Interactive;
     }
 
-    /// <summary>Times and weighs each frame alone, so the housekeeper's work between frames is not counted; bytes of all threads.</summary>
+    /// <summary>
+    /// Times and weighs each frame alone, the player's work (the housekeeper's moves) inside it as a person's input is
+    /// inside the window's frame; bytes of all threads.
+    /// </summary>
     public FrameFigures Measure(int frames)
     {
         var figures = new FrameFigures(frames);
+        _jit.Start();
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
         long moving = 0;
         for (var frame = 0; frame < frames; frame++)
         {
-            _housekeeper.Tend();
             moving += Moving();
             var bytes = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
+            _housekeeper.Tend();
             _game.Frame();
             var end = Stopwatch.GetTimestamp();
             figures.Add(end - start, GC.GetTotalAllocatedBytes(precise: true) - bytes);
         }
 
         figures.MethodsCompiled = System.Runtime.JitInfo.GetCompiledMethodCount() - compiled;
+        figures.MethodsNamed = figures.MethodsCompiled == 0 ? [] : _jit.Stop(figures.MethodsCompiled);
         MovingCharacters = frames == 0 ? 0 : moving / (double)frames;
         return figures;
     }
@@ -148,5 +172,9 @@ internal sealed class PeakRun : IDisposable
         return frames * (double)BenchGame.FrameSeconds / wall.Elapsed.TotalSeconds;
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _jit.Dispose();
+        _game.Dispose();
+    }
 }

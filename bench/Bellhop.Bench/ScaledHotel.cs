@@ -68,19 +68,21 @@ internal sealed class ScaledHotel(IResources content, int hotel, int copies) : I
             }
         }
 
-        // Walls on a line between two copies go: the back of a copy that has one behind it, the sides between columns.
+        // Walls on a line between two copies go: the back of a copy that has one behind it, the front of a copy that has one
+        // before it (its doorway may face the back of the copy before, where the elevator stands), the sides between columns.
         for (var i = 0; i < areas.Count; i++)
         {
             var copy = i / areaCount;
             var (column, row) = (copy / rows, copy % rows);
             var back = row < rows - 1 && copy + 1 < copies ? minZ + (row + 1) * depth : double.NaN;
+            var front = row > 0 ? minZ + row * depth : double.NaN;
             var left = column > 0 ? minX + column * width : double.NaN;
             var right = column < columns - 1 && copy + rows < copies ? minX + (column + 1) * width : double.NaN;
             var walls = areas[i]!["permanentWalls"]!.AsArray();
             for (var w = walls.Count - 1; w >= 0; w--)
             {
                 var (from, to) = (walls[w]!["from"]!, walls[w]!["to"]!);
-                var alongZ = Value(from["z"]) == Value(to["z"]) && Value(from["z"]) == back;
+                var alongZ = Value(from["z"]) == Value(to["z"]) && (Value(from["z"]) == back || Value(from["z"]) == front);
                 var alongX = Value(from["x"]) == Value(to["x"]) && (Value(from["x"]) == left || Value(from["x"]) == right);
                 if (alongZ || alongX) walls.RemoveAt(w);
             }

@@ -35,13 +35,9 @@ public sealed class HotelPlayer
     private readonly Offers _offers;
     private readonly Chores _chores;
     private readonly Supplies _supplies;
-    private readonly LevelUpHudView _levelUp;
-    private readonly RoomUpgradeHudView _styles;
-    private readonly HotelsHudView _hotels;
+    private readonly PopUps _popUps;
     private readonly GamePlayHudView _gamePlay;
-    private readonly List<RoomSlotView> _slots = [];
-    private readonly List<HotelSlotView> _hotelSlots = [];
-    private int _stylesPicked;
+    private readonly HotelsHudView _hotels;
     private bool _walked;
 
     public HotelPlayer(PlaySession session, Finger finger)
@@ -52,10 +48,9 @@ public sealed class HotelPlayer
         _offers = new Offers(session.Hub, session.Level.GetComponent<EntityModuleView>()!.CleanerViews, session.Loaders);
         _chores = new Chores(session, _offers);
         _supplies = new Supplies(session);
-        _levelUp = Hud<LevelUpHudView>(session);
-        _styles = Hud<RoomUpgradeHudView>(session);
-        _hotels = Hud<HotelsHudView>(session);
-        _gamePlay = Hud<GamePlayHudView>(session);
+        _popUps = new PopUps(session, finger);
+        _hotels = PopUps.Hud<HotelsHudView>(session);
+        _gamePlay = PopUps.Hud<GamePlayHudView>(session);
     }
 
     public PlaySession Session => _session;
@@ -67,34 +62,9 @@ public sealed class HotelPlayer
     /// <summary>One move: a pop-up answered, a purchase, a piece of work, a round of the piles, or a moment at the desk.</summary>
     public IEnumerator Act()
     {
-        if (_session.World.Platform.Ads.Card is not null)
+        if (_popUps.Answer() is { } answer)
         {
-            yield return CloseAd();
-            yield break;
-        }
-
-        if (_session.World.Platform.RatePopup.IsShowing)
-        {
-            _finger.Tap(_session.World.FindComponent<RateDialog>()!.LaterButton);
-            yield return null;
-            yield break;
-        }
-
-        if (_levelUp.IsActive)
-        {
-            yield return ClaimLevelUp();
-            yield break;
-        }
-
-        if (_styles.IsActive && FindStyles())
-        {
-            yield return PickStyle();
-            yield break;
-        }
-
-        if (_hotels.IsActive)
-        {
-            yield return ChooseNextHotel();
+            yield return answer;
             yield break;
         }
 
@@ -143,44 +113,6 @@ public sealed class HotelPlayer
         }
     }
 
-    // An advertisement covers the game: a person waits until it may be closed (a rewarded one to its end) and closes it.
-    private IEnumerator CloseAd()
-    {
-        var ads = _session.World.Platform.Ads;
-        var format = ads.Card!.Format;
-        if (format == AdFormat.Interstitial) _session.Timeline.InterstitialShown();
-        yield return _session.RunUntil(() => ads.Card is null || ads.CardRemaining <= 0f, AdsMediation.RewardedDuration + 1);
-        if (ads.Card is null) yield break;
-        yield return null;
-        _finger.Tap(_session.World.FindComponent<AdsOverlay>()!.CloseButton);
-        yield return null;
-        _session.Timeline.Note($"closed the {format} advertisement, cash {_session.Cash}");
-    }
-
-    private IEnumerator ClaimLevelUp()
-    {
-        var before = _session.Cash;
-        _finger.Tap(_levelUp.CloseButton);
-        yield return null;
-        _session.Timeline.Note($"claimed the level-up reward of {_session.Cash - before}, cash {_session.Cash}");
-    }
-
-    private bool FindStyles()
-    {
-        _slots.Clear();
-        _styles.Container.SceneObject.GetComponentsInChildren(_slots);
-        return _slots.Count > 0;
-    }
-
-    // A person tries the styles in turn.
-    private IEnumerator PickStyle()
-    {
-        var slot = _slots[_stylesPicked++ % _slots.Count];
-        _finger.Tap(slot.Button);
-        yield return null;
-        _session.Timeline.Note($"picked style {slot.Icon.Sprite}");
-    }
-
     private bool CanRide() =>
         _session.Hub.Elevator is { Model.IsPurchased: true } elevator && elevator.Model.NextHotel < _session.World.BuildSceneCount;
 
@@ -196,24 +128,6 @@ public sealed class HotelPlayer
 
         if (_hotels.IsActive || !_gamePlay.HotelsButton.SceneObject.ActiveInHierarchy) yield break;
         _finger.Tap(_gamePlay.HotelsButton);
-        yield return null;
-    }
-
-    private IEnumerator ChooseNextHotel()
-    {
-        var next = _session.Hub.Elevator?.Model.NextHotel ?? _session.Hotel + 1;
-        _hotelSlots.Clear();
-        _hotels.Container.SceneObject.GetComponentsInChildren(_hotelSlots);
-        foreach (var slot in _hotelSlots)
-        {
-            if (slot.SlotHotelSceneIndex != next || !slot.Button.SceneObject.ActiveInHierarchy) continue;
-            _session.Timeline.Note($"rode the elevator to hotel {next}, cash {_session.Cash}");
-            _finger.Tap(slot.Button);
-            yield return null;
-            yield break;
-        }
-
-        _finger.Tap(_hotels.CloseButton);
         yield return null;
     }
 
@@ -294,15 +208,5 @@ public sealed class HotelPlayer
             yield return null;
             quiet = _session.View.PlayerView.CurrentState == workState ? 0 : quiet + 1;
         }
-    }
-
-    private static T Hud<T>(PlaySession session) where T : class
-    {
-        foreach (var hud in session.View.Huds)
-        {
-            if (hud is T found) return found;
-        }
-
-        throw new InvalidOperationException($"The boot scene has no {typeof(T).Name}.");
     }
 }

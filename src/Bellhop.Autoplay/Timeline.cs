@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Bellhop.Autoplay;
 
-/// <summary>What happened when in a play-through: purchases, levels reached, and the cash in hand and earned once a minute.</summary>
+/// <summary>What happened when in a play-through: purchases, levels reached, soda drinks and refills, and the cash in hand and earned once a minute.</summary>
 public sealed class Timeline(PlaySession session)
 {
     private const double SampleSeconds = 60;
@@ -15,6 +15,7 @@ public sealed class Timeline(PlaySession session)
     private int _lvl;
     private long _cash = -1;
     private long _earned;
+    private SodaLedger? _soda;
 
     public double? FirstPurchase { get; private set; }
 
@@ -25,9 +26,13 @@ public sealed class Timeline(PlaySession session)
 
     public IReadOnlyList<(int Lvl, double At)> Levels => _levels;
 
-    /// <summary>Called every frame: notes a new level and takes the minute's sample.</summary>
+    /// <summary>Drinks bought and refills made at the hotel's soda machines.</summary>
+    public SodaLedger Soda => _soda ??= new SodaLedger(session);
+
+    /// <summary>Called every frame: notes a new level, the soda machines' drinks and refills, and takes the minute's sample.</summary>
     public void Observe()
     {
+        Soda.Observe();
         var lvl = session.Lvl;
         if (_lvl == 0) _lvl = lvl;
         if (lvl != _lvl)

@@ -36,27 +36,32 @@ public static class GameScenes
         return scenes;
     }
 
-    /// <summary>Reads every hotel file before the game starts, so a broken one stops the start rather than a later trip; needs the ambient world.</summary>
-    /// <exception cref="Game.Config.ConfigurationException">A hotel file is missing or broken.</exception>
+    /// <summary>
+    /// Reads every hotel file before the game starts, so a broken one stops the start rather than a later trip, and
+    /// checks what the game configuration names of them and of the characters; needs the ambient world.
+    /// </summary>
+    /// <exception cref="Game.Config.ConfigurationException">A hotel file is missing or broken, or the configuration names a hotel or a body there is none of.</exception>
     public static void CheckHotelFiles()
     {
         var services = Ambient.RequireWorld().Services;
-        var radii = SpotRadii(services.Resources);
+        var config = ReadConfig(services.Resources);
+        if (config is not null) GameConfigLinks.Check(config, services.Resources.PathOf(GameConfig.ResourceName), HotelCount);
+        var radii = config ?? new GameConfig();
         for (var hotel = 1; hotel <= HotelCount; hotel++) HotelFiles.Check(services, radii, hotel);
     }
 
-    // Only the spots' radii are needed here. A configuration that cannot be read is reported by the game's own load,
-    // which follows at once; until then the radii a new configuration starts with stand in.
-    private static GameConfig SpotRadii(Bellhop.Engine.Resources.IResources resources)
+    // Only the spots' radii and the names are needed here. A configuration that cannot be read is reported by the
+    // game's own load, which follows at once; until then the radii a new configuration starts with stand in.
+    private static GameConfig? ReadConfig(Bellhop.Engine.Resources.IResources resources)
     {
-        if (resources.LoadText(GameConfig.ResourceName) is not { } text) return new GameConfig();
+        if (resources.LoadText(GameConfig.ResourceName) is not { } text) return null;
         try
         {
             return ConfigLoader.Deserialize<GameConfig>(text, resources.PathOf(GameConfig.ResourceName));
         }
         catch (ConfigurationException)
         {
-            return new GameConfig();
+            return null;
         }
     }
 

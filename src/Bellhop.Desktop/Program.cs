@@ -1,5 +1,6 @@
 using Bellhop.Content;
 using Bellhop.Desktop.Host;
+using Bellhop.Desktop.Interface;
 
 namespace Bellhop.Desktop;
 
@@ -20,8 +21,16 @@ public static class Program
         if (parsed.Action is not null) return parsed.Invoke();
 
         var options = command.Read(parsed);
+        if (options.Icon is { } icon) return WriteIcon(icon);
         return options.Headless
             ? HeadlessHost.Run(options, GameScenes.Create(), GameScenes.Describe)
             : WindowHost.Run(options);
+    }
+
+    private static int WriteIcon(string path)
+    {
+        if (GameIcon.Write(path)) return ExitCode.Success;
+        Console.Error.WriteLine($"Could not write the icon to {Path.GetFullPath(path)}.");
+        return ExitCode.Failure;
     }
 }

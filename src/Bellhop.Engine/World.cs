@@ -87,6 +87,9 @@ public sealed class World
 
     public int BuildSceneCount => _buildList.Count;
 
+    /// <summary>The scenes this world can load, by build index; another world may be made on the same list.</summary>
+    public IReadOnlyList<SceneDefinition> BuildList => _buildList;
+
     public IReadOnlyList<Scene.Scene> LoadedScenes => _loadedScenes;
 
     /// <summary>Where new objects without a parent go: the first loaded scene unless set.</summary>
@@ -200,6 +203,7 @@ public sealed class World
 
         if (steps == MaxPhysicsStepsPerFrame) _physicsAccumulator = 0f;
 
+        if (Rendering.CameraMoveWaiters.Count > 0) Rendering.CameraMoveWaiters.WakeIfMoved(Rendering.MainCamera);
         Hooks.RunFirstFrames();
         Hooks.RunFrames();
         Routines.Step(DeltaTime);

@@ -62,6 +62,7 @@ internal static class PlaythroughRun
             }
 
             output.WriteLine($"hotel {session.Hotel} purchases    {timeline.Purchases,6}");
+            output.WriteLine($"hotel {session.Hotel} soda drinks  {timeline.Soda.Drinks,6}   refills {timeline.Soda.Refills}");
             output.WriteLine($"hotel {session.Hotel} interstitials {Interstitials(session, startedAt)}");
             if (bought.TryGetValue(session, out var staff)) output.WriteLine($"hotel {session.Hotel} at its last level: {staff}");
         }

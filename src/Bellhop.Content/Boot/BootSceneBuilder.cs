@@ -7,9 +7,11 @@ using Game;
 using Game.Ads;
 using Game.Config;
 using Game.Modules.CashModule;
+using Game.Modules.PriceTagModule;
 using Game.Modules.SoundModule;
 using Game.Services;
 using Game.UI;
+using Game.UI.Hud;
 
 namespace Bellhop.Content.Boot;
 
@@ -56,8 +58,9 @@ public static class BootSceneBuilder
         AddCashModuleView(boot);
         var progressIcon = AddGamePlayHuds(boot, config);
         AddUIModules(boot, progressIcon);
-        GuidePointerBuilder.Build(scene, boot);
+        GuidePointerBuilder.Build(scene, boot, boot.GetComponent<GameView>()!.Huds.OfType<GamePlayHudView>().Single().SceneObject);
         boot.AddComponent<SoundModuleView>();
+        boot.AddComponent<PriceTagModuleView>();
         AddSplashScreen(boot);
         AddPlatformOverlays(boot);
     }
@@ -159,8 +162,9 @@ public static class BootSceneBuilder
         var settings = SettingsHudBuilder.Build(canvas);
         var hotels = HotelsHudBuilder.Build(canvas);
         var developer = DeveloperHudBuilder.Build(canvas);
+        var welcomeBack = WelcomeBackHudBuilder.Build(canvas);
         var gameView = boot.GetComponent<GameView>()!;
-        gameView.Huds = [.. gameView.Huds, gamePlay, roomUpgrade, levelUp, shop, players, settings, hotels, developer];
+        gameView.Huds = [.. gameView.Huds, gamePlay, roomUpgrade, levelUp, shop, players, settings, hotels, developer, welcomeBack];
         return progressIcon;
     }
 

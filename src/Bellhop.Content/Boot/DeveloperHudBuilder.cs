@@ -22,7 +22,8 @@ internal static class DeveloperHudBuilder
     public static DeveloperHudView Build(SceneObject canvas)
     {
         var root = Layer(canvas, "DeveloperHud");
-        var card = ScreenCard.Build(root, "DEVELOPER", new Vector2(900f, 1040f), Sky);
+        // It opens over the settings card, whose close button would show beside its own through a dim: the backdrop is opaque.
+        var card = ScreenCard.Build(root, "DEVELOPER", new Vector2(900f, 1040f), Sky, backdropAlpha: 1f);
         var close = ScreenCard.Close(card);
 
         var progress = SliderBlock(card, "Progress", 140f);

@@ -32,6 +32,7 @@ internal static class GamePlayHudBuilder
     {
         var root = Layer(canvas, "GamePlayHud");
         AddTopBand(root);
+        AddBannerStrip(root);
         var cashText = AddCashPill(root);
         var (lvlText, progressText, fill) = AddLevelProgress(root, out progressIcon);
         var view = new GamePlayHudView
@@ -63,6 +64,18 @@ internal static class GamePlayHudBuilder
         rect.Pivot = TopCenter;
         rect.Size = new Vector2(0f, TopBandHeight);
         band.AddComponent<LabelKeepOut>();
+    }
+
+    // Nor do they slide under the advertisement banner's strip along the bottom.
+    private static void AddBannerStrip(SceneObject root)
+    {
+        var strip = Layer(root, "BannerStrip");
+        var rect = RectTransform.Of(strip);
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.Size = new Vector2(0f, HudWidgets.BannerRoom);
+        strip.AddComponent<LabelKeepOut>();
     }
 
     private static Text AddCashPill(SceneObject root)
@@ -122,6 +135,8 @@ internal static class GamePlayHudBuilder
         buttonObject.AddComponent<LabelKeepOut>();
         Sprite(Box(buttonObject, "Glyph", new Vector2(0.5f, 0.5f), GlyphSize, new Vector2(0f, -4f)), glyph);
         var captionBox = Box(buttonObject, "CaptionBox", new Vector2(0.5f, 1f), CaptionSize, new Vector2(0f, 4f), new Vector2(0.5f, 0f));
+        // Its caption too, which hangs below the button.
+        captionBox.AddComponent<LabelKeepOut>();
         Label(captionBox, "Caption", caption, 32f, Color.White, outline: 3f);
         buttonObject.SetActive(false);
         return button;

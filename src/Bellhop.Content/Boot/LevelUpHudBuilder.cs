@@ -9,7 +9,7 @@ namespace Bellhop.Content.Boot;
 
 /// <summary>
 /// The level-up pop-up: a centred card over a dimmed backdrop, with a ribbon title, the new level on a gold
-/// badge, the cash reward and a big claim button. The backdrop takes the pointer, so nothing under it reacts.
+/// badge, the cash reward, what the level opens and a big claim button. The backdrop takes the pointer, so nothing under it reacts.
 /// </summary>
 internal static class LevelUpHudBuilder
 {
@@ -25,7 +25,7 @@ internal static class LevelUpHudBuilder
         var root = Layer(canvas, "LevelUpHud");
         Panel(Layer(root, "Backdrop"), Backdrop, 0f, takesPointer: true);
 
-        var card = Box(root, "Card", Center, new Vector2(860f, 900f), new Vector2(0f, 20f));
+        var card = Box(root, "Card", Center, new Vector2(860f, 980f), new Vector2(0f, 20f));
         Panel(card, Paper, 56f);
 
         var ribbon = Box(card, "Ribbon", Top, new Vector2(720f, 150f), new Vector2(0f, -64f));
@@ -49,11 +49,14 @@ internal static class LevelUpHudBuilder
         Panel(rewardPill, RewardPanel, 62f);
         var reward = Label(rewardPill, "RewardText", "0", 76f, RewardInk);
 
+        var opens = Label(Box(card, "Opens", Top, new Vector2(760f, 60f), new Vector2(0f, 676f)), "Text", "", 46f, Ink);
+        opens.SceneObject.SetActive(false);
+
         var claim = Box(card, "ClaimButton", Bottom, new Vector2(580f, 156f), new Vector2(0f, -62f));
         var close = PressButton(claim, Grass, 78f);
         Label(claim, "Caption", "CLAIM", 74f, Color.White, outline: 4f);
 
-        var view = root.AddComponent(new LevelUpHudView { CloseButton = close, LvlText = lvl, RewardText = reward });
+        var view = root.AddComponent(new LevelUpHudView { CloseButton = close, LvlText = lvl, RewardText = reward, OpensText = opens });
         root.SetActive(false);
         return view;
     }

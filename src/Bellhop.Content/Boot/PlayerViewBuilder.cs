@@ -3,13 +3,14 @@ using Bellhop.Engine.Animation;
 using Bellhop.Engine.Navigation;
 using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Scene;
+using Bellhop.Engine.UI;
 using Game.Level.Player;
 
 namespace Bellhop.Content.Boot;
 
 /// <summary>
 /// The player character's view: a figure that wears the body of the chosen character, its walking agent and
-/// animator, and the points carried supplies stack on and flying cash heads for.
+/// animator, the points carried supplies stack on and flying cash heads for, and the figure price tags never cover.
 /// </summary>
 public static class PlayerViewBuilder
 {
@@ -17,6 +18,14 @@ public static class PlayerViewBuilder
 
     private static readonly Vector3 _inventoryHolderPosition = new(0f, 1.2f, 0.4f);
     private static readonly Vector3 _aimPosition = new(0f, 1f, 0f);
+    private const float FigureHeight = 1.9f;
+    private const float FigureHalfWidth = 0.45f;
+
+    // Shared by every player view: nothing changes a look once made.
+    private static readonly Dictionary<string, BodyLook> _bodyLooks = BodyLooks();
+
+    /// <summary>The bodies a character of the game configuration may wear.</summary>
+    public static IReadOnlyCollection<string> BodyNames => _bodyLooks.Keys;
 
     public static PlayerView Build(Scene scene)
     {
@@ -32,7 +41,9 @@ public static class PlayerViewBuilder
         view.InventoryHolder.LocalPosition = _inventoryHolderPosition;
         view.AimTransform = player.CreateChild("Aim").Transform;
         view.AimTransform.LocalPosition = _aimPosition;
-        view.BodyLooks = BodyLooks();
+        view.BodyLooks = _bodyLooks;
+        // Price tags fold away while they would hide the character.
+        player.AddComponent(new LabelUncovered { Height = FigureHeight, HalfWidth = FigureHalfWidth });
         return view;
     }
 

@@ -115,6 +115,15 @@ internal static class PlayersHudBuilder
             OutlineColor = Ink,
         });
 
+        // A padlock on the portrait's corner while the character is locked, and where the "selected" mark of a chosen
+        // one goes, the count ("1/3") of its condition. One object each, so a character with nothing to count shows
+        // the padlock alone.
+        var lockBadge = Box(slot, "Lock", TopLeft, new Vector2(76f, 76f), new Vector2(8f, 4f));
+        lockBadge.AddComponent(new Image { Sprite = "LockIcon", RaycastTarget = false });
+        var lockCount = Box(slot, "LockCount", new Vector2(0f, 1f), new Vector2(176f, 44f), new Vector2(22f, -8f), new Vector2(0f, 1f));
+        Panel(lockCount, Ink, 22f);
+        var lockProgress = lockCount.AddComponent(new Text { Content = "", FontSize = 30f, Color = Color.White, Wrap = false });
+
         var name = Box(slot, "Name", TopLeft, new Vector2(270f, 56f), new Vector2(212f, 12f));
         var label = Label(name, "Label", "", 44f, Ink, TextAlignment.Left);
 
@@ -130,6 +139,8 @@ internal static class PlayersHudBuilder
             Icon = icon,
             Button = button,
             AttributesScroll = attributes,
+            LockBadge = lockBadge,
+            LockProgressText = lockProgress,
         });
     }
 

@@ -8,7 +8,7 @@ using Color = Bellhop.Engine.Rendering.Color;
 namespace Bellhop.Content.Boot;
 
 /// <summary>
-/// The room upgrade screen: a card with the room's new level and a row of big style slots, over a light dim. The
+/// The room upgrade screen: a card with the room's new level and a row of big style slots, over a dim. The
 /// card hangs under the gameplay bar, because zooming in brings the room near the bottom of the screen, where it
 /// must stay in view. The dim takes the pointer, so only a slot closes the screen.
 /// </summary>
@@ -19,7 +19,8 @@ internal static class RoomUpgradeHudBuilder
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 SlotSize = new(290f, 290f);
     private static readonly Vector2 SlotSpacing = new(36f, 36f);
-    private static readonly Color Dim = new(0.03f, 0.04f, 0.09f, 0.22f);
+    // Enough to put the HUD's buttons behind it; the room still shows through.
+    private static readonly Color Dim = new(0.03f, 0.04f, 0.09f, 0.5f);
     private static readonly Color SlotFace = new(0.93f, 0.9f, 0.84f);
 
     public static RoomUpgradeHudView Build(SceneObject canvas)

@@ -22,10 +22,10 @@ internal static class ScreenCard
     private static readonly Color Backdrop = new(0.03f, 0.04f, 0.09f, 0.6f);
     private static readonly Color CloseRed = new(0.91f, 0.33f, 0.32f);
 
-    /// <summary>The card, centred on the screen.</summary>
-    public static SceneObject Build(SceneObject root, string title, Vector2 size, Color ribbon)
+    /// <summary>The card, centred on the screen; a card over another card dims it the more, by <paramref name="backdropAlpha"/>.</summary>
+    public static SceneObject Build(SceneObject root, string title, Vector2 size, Color ribbon, float backdropAlpha = 0f)
     {
-        Panel(Layer(root, "Backdrop"), Backdrop, 0f, takesPointer: true);
+        Panel(Layer(root, "Backdrop"), backdropAlpha > 0f ? Backdrop with { A = backdropAlpha } : Backdrop, 0f, takesPointer: true);
         var card = Box(root, "Card", Center, size, Vector2.Zero);
         Panel(card, Paper, 56f, takesPointer: true);
         var band = Box(card, "Ribbon", Top, new Vector2(Math.Min(640f, size.X - 160f), 140f), new Vector2(0f, -RibbonOverhang));

@@ -41,10 +41,11 @@ internal static class SplashScreenHudBuilder
         var fill = Panel(fillObject, Grass, 21f);
         fill.FillAmount = 0f;
 
+        var status = Label(Box(root, "Status", Center, new Vector2(900f, 60f), new Vector2(0f, 370f)), "Text", "", 40f, Faint);
         var version = Label(Box(root, "Version", Bottom, new Vector2(900f, 56f), new Vector2(0f, -130f)), "Text", "v", 40f, Faint);
         var device = Label(Box(root, "DeviceId", Bottom, new Vector2(1000f, 44f), new Vector2(0f, -74f)), "Text", "", 30f, Faint);
 
-        var view = root.AddComponent(new SplashScreenHudView { Icon = icon, FillBarImage = fill, AppVersionText = version, DeviceIDText = device });
+        var view = root.AddComponent(new SplashScreenHudView { Icon = icon, FillBarImage = fill, AppVersionText = version, DeviceIDText = device, StatusText = status });
         root.SetActive(false);
         return view;
     }

@@ -44,6 +44,7 @@ public static class HotelSceneBuilder
 
         LandBuilder.Build(hotel);
         AddStreet(hotel);
+        SurroundingsBuilder.Build(hotel);
         var spawn = Shapes.Child(root, "SpawnPoint", layout.SpawnPoint.ToVector3());
         levelView.UnitSpawnPoint = spawn.Transform;
         var playerStart = Shapes.Child(root, "PlayerStart", layout.PlayerStart.ToVector3());
@@ -84,10 +85,12 @@ public static class HotelSceneBuilder
     {
         var layout = hotel.Layout;
         var street = hotel.Root.CreateChild("Street");
+        var tone = layout.StreetColors.Count == 2 ? HexColors.Parse(layout.StreetColors[0]) : Palette.Pavement;
+        var toneAlt = layout.StreetColors.Count == 2 ? HexColors.Parse(layout.StreetColors[1]) : Palette.PavementAlt;
         for (var i = 0; i < layout.Street.Count; i++)
         {
             var area = layout.Street[i];
-            Floors.Lay(street, "Street" + i, area.ToRect(), area.Pattern, Palette.Pavement, Palette.PavementAlt);
+            Floors.Lay(street, "Street" + i, area.ToRect(), area.Pattern, tone, toneAlt);
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Bellhop.Desktop.Host;
 
 /// <summary>
 /// Runs the game without a window on a virtual clock, one frame of 1/60 s per step, and prints one summary line. With
-/// --autoplay the bot sets the input before every frame.
+/// --autoplay the bot sets the input before every frame. A quit signal ends the run early, saved, like its last frame.
 /// </summary>
 public static class HeadlessHost
 {
@@ -26,7 +26,7 @@ public static class HeadlessHost
 
             var wall = Stopwatch.StartNew();
             world.LoadSceneAlone(0);
-            for (long frame = 0; frame < frames; frame++)
+            for (long frame = 0; frame < frames && !session.QuitRequested; frame++)
             {
                 bot?.BeforeFrame();
                 clock.Advance();

@@ -13,14 +13,17 @@ namespace Bellhop.Desktop.Host;
 /// The data folder of one run, locked against a second game, its log (a file beside the save, its warnings and errors
 /// also on the console) and the world built on them. Disposing writes what is still unsaved, closes the log, releases
 /// the folder and removes the temporary folder of a --fresh run. A folder that cannot be written still plays: the log
-/// then goes whole to the console and the saves show as failing.
+/// then goes whole to the console and the saves show as failing; a save still failing at quit is said on the console,
+/// and ends the run with <see cref="ExitCode.NotSaved"/> when saves had worked earlier in it. SIGTERM, SIGINT and SIGHUP ask the run to quit.
 /// </summary>
 public sealed class HostSession : IDisposable
 {
     private readonly TemporaryDataFolder? _freshFolder;
     private readonly DataFolderLock _lock;
     private readonly bool _developer;
+    private readonly QuitSignals _signals = new();
     private JsonFilePreferences? _preferences;
+    private FolderDataFiles? _files;
     private World? _world;
 
     private HostSession(LaunchOptions options)
@@ -34,6 +37,7 @@ public sealed class HostSession : IDisposable
         }
         catch
         {
+            _signals.Dispose();
             _freshFolder?.Dispose();
             throw;
         }
@@ -61,6 +65,9 @@ public sealed class HostSession : IDisposable
 
     public IEngineLog Log { get; }
 
+    /// <summary>True once a signal has asked the game to quit; the frame loop stops at the end of its frame.</summary>
+    public bool QuitRequested => _signals.Requested;
+
     /// <summary>
     /// Opens a session, runs <paramref name="run"/> on it and closes it. An unexpected exception is written to the log
     /// file and reported in one line on standard error; a --fresh folder is then kept, so that its log can be read.
@@ -72,7 +79,7 @@ public sealed class HostSession : IDisposable
         try
         {
             session = new HostSession(options);
-            return run(session);
+            return session.Close(run(session));
         }
         catch (DataFolderInUseException exception) when (session is null)
         {
@@ -98,6 +105,7 @@ public sealed class HostSession : IDisposable
     {
         _preferences?.Dispose();
         _preferences = new JsonFilePreferences(DataFolder, Log, dates);
+        _files = new FolderDataFiles(DataFolder, Log);
         var services = new WorldServices(
             Log,
             _preferences,
@@ -106,8 +114,8 @@ public sealed class HostSession : IDisposable
             clock,
             dates)
         {
-            Settings = new EngineSettings { DeviceId = DeviceId.LoadOrCreate(DataFolder), IsDebugBuild = _developer },
-            Files = new FolderDataFiles(DataFolder),
+            Settings = new EngineSettings { DeviceId = DeviceId.LoadOrCreate(_files), IsDebugBuild = _developer, ApplicationVersion = AppVersion.Text },
+            Files = _files,
         };
         var world = new World(services, buildList);
         _world = world;
@@ -117,10 +125,24 @@ public sealed class HostSession : IDisposable
 
     public void Dispose()
     {
+        _signals.Dispose();
         _preferences?.Dispose();
         FileLog?.Dispose();
         _lock.Dispose();
         _freshFolder?.Dispose();
+    }
+
+    // The last save goes to disk now; if it cannot, the player is told what is lost. A run whose saves stopped working
+    // does not end as a success. A folder that took no save from the start (read-only, full) was a known unsaved run,
+    // shown on screen from its first second, and it still ends as played.
+    private int Close(int exitCode)
+    {
+        if (_preferences is null) return exitCode;
+        _preferences.Dispose();
+        if (!_preferences.SaveFailing) return exitCode;
+        Console.Error.WriteLine(NotSavedMessage.For(_preferences, _files?.Unwritten ?? []));
+        var savesStopped = _preferences.LastWritten is not null;
+        return exitCode == ExitCode.Success && savesStopped ? ExitCode.NotSaved : exitCode;
     }
 
     private string WhereDetailsAre => FileLog is null ? "no log file could be written" : $"details in {FileLog.FilePath}";

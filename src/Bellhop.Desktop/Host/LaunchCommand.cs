@@ -27,18 +27,28 @@ public sealed class LaunchCommand
     private readonly Option<int?> _height = new("--height") { Description = "Window height in pixels (default 960)", HelpName = "PIXELS" };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers (headless default 1)", HelpName = "N" };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot plays the game in place of the keyboard and mouse" };
+    private readonly Option<string?> _frameTimes = new("--frame-times")
+    {
+        Description = "Write the time of every presented frame to FILE when the window closes",
+        HelpName = "FILE",
+    };
     private readonly Option<bool> _developer = new("--developer") { Description = "Development build: the settings screen opens the developer screen" };
     private readonly Option<string?> _scene = new("--scene")
     {
         Description = "Open one screen alone over a new game, with sample data: " + ScreenScenes.Names,
         HelpName = "NAME",
     };
+    private readonly Option<string?> _icon = new("--icon")
+    {
+        Description = "Write the game's icon as FILE (.png or .ico) and exit",
+        HelpName = "FILE",
+    };
 
     public LaunchCommand()
     {
         _root = new RootCommand("Bellhop: run a chain of hotels.")
         {
-            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer, _scene,
+            _headless, _frames, _seconds, _screenshot, _dataDir, _fresh, _width, _height, _seed, _autoplay, _developer, _scene, _icon, _frameTimes,
         };
         _frames.CustomParser = ParsePositiveWholeNumber;
         _width.CustomParser = ParsePositiveWholeNumber;
@@ -47,6 +57,14 @@ public sealed class LaunchCommand
         _seed.CustomParser = ParseWholeNumber;
         RequireText(_screenshot, "a file name");
         RequireText(_dataDir, "a folder");
+        RequireText(_frameTimes, "a file name");
+        RequireText(_icon, "a file name");
+        _icon.Validators.Add(result =>
+        {
+            var name = result.GetValueOrDefault<string?>();
+            if (!string.IsNullOrWhiteSpace(name) && !name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && !name.EndsWith(".ico", StringComparison.OrdinalIgnoreCase))
+                result.AddError($"--icon writes a PNG or an ICO file; \"{name}\" must end in .png or .ico.");
+        });
         _screenshot.Validators.Add(result =>
         {
             var name = result.GetValueOrDefault<string?>();
@@ -80,6 +98,8 @@ public sealed class LaunchCommand
         Autoplay = result.GetValue(_autoplay),
         Developer = result.GetValue(_developer),
         Scene = result.GetValue(_scene),
+        Icon = result.GetValue(_icon),
+        FrameTimes = result.GetValue(_frameTimes),
     };
 
     private static int? ParsePositiveWholeNumber(ArgumentResult result)
@@ -136,6 +156,7 @@ public sealed class LaunchCommand
         if (headless && !ends) result.AddError("--headless needs --frames or --seconds to know when to stop.");
         if (headless && Given(_screenshot)) result.AddError("--screenshot needs a window; it cannot be combined with --headless.");
         if (headless && (Given(_width) || Given(_height))) result.AddError("--width and --height size the window; they cannot be combined with --headless.");
+        if (headless && Given(_frameTimes)) result.AddError("--frame-times times a window's frames; it cannot be combined with --headless.");
         if (Given(_screenshot) && !ends) result.AddError("--screenshot needs --frames or --seconds to end the run.");
         if (Given(_scene) && (headless || Given(_dataDir) || result.GetValue(_autoplay)))
             result.AddError("--scene opens a screen in a window over a new game; it cannot be combined with --headless, --data-dir or --autoplay.");

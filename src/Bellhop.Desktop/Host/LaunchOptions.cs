@@ -33,11 +33,17 @@ public sealed record LaunchOptions
     /// <summary>The play-through bot plays in place of the keyboard and mouse.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Where a window run writes, when it ends, the time of every frame it presented (for the start-up bench).</summary>
+    public string? FrameTimes { get; init; }
+
     /// <summary>A development build: the developer screen and the hotels list are open to the player.</summary>
     public bool Developer { get; init; }
 
     /// <summary>One screen opened alone over a new game, by its name in <see cref="Scenes.ScreenScenes"/>.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>Where to write the game's icon (PNG or ICO) instead of playing; the release script asks for it.</summary>
+    public string? Icon { get; init; }
 
     /// <summary>The frames a headless run simulates at <paramref name="framesPerSecond"/>; null when nothing ends the run.</summary>
     public long? FramesToSimulate(int framesPerSecond)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 
 namespace Bellhop.Desktop.Host;
 
@@ -8,7 +7,6 @@ public static class StartupLine
 {
     public static string For(int hotel, string dataFolder)
     {
-        var version = typeof(StartupLine).Assembly.GetName().Version ?? new Version(1, 0);
-        return string.Create(CultureInfo.InvariantCulture, $"Bellhop {version.Major}.{version.Minor} — hotel {hotel} — saves in {dataFolder} — Esc to quit");
+        return string.Create(CultureInfo.InvariantCulture, $"Bellhop {AppVersion.Text} — hotel {hotel} — saves in {dataFolder} — Esc to quit");
     }
 }

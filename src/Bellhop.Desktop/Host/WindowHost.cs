@@ -19,7 +19,7 @@ namespace Bellhop.Desktop.Host;
 /// </summary>
 public sealed class WindowHost
 {
-    public const string Title = "Bellhop";
+    public static readonly string Title = "Bellhop " + AppVersion.Text;
 
     private readonly LaunchOptions _options;
     private readonly HostSession _session;
@@ -35,6 +35,7 @@ public sealed class WindowHost
     private readonly ScenePreview? _preview;
     private readonly SoundPlayer _sound;
     private readonly EngineSettings _settings;
+    private readonly FrameTimes? _frameTimes;
     private bool _announced;
     private bool _focused = true;
     private bool _minimized;
@@ -53,6 +54,7 @@ public sealed class WindowHost
         _scene = scene;
         _rawTexture = scene.TextureOf;
         _bot = options.Autoplay ? new PlayerBot(world) : null;
+        _frameTimes = options.FrameTimes is { } path ? new FrameTimes(path) : null;
         _preview = options.Scene is { } name ? new ScenePreview(world, ScreenScenes.Find(name)!, _quitPrompt) : null;
     }
 
@@ -95,7 +97,9 @@ public sealed class WindowHost
                     hotelFiles.GetAwaiter().GetResult();
                 }
 
-                var exitCode = new WindowHost(options, session, world, settings, fonts, scene, hud, sound).Loop();
+                var host = new WindowHost(options, session, world, settings, fonts, scene, hud, sound);
+                var exitCode = host.Loop();
+                host._frameTimes?.Write();
 
                 // The window closed or the run is over: live components get their last chance to save.
                 world.Quit();
@@ -116,6 +120,10 @@ public sealed class WindowHost
         var size = WindowSize.From(options);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady()) return false;
+
+        var icon = GameIcon.Draw();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
 
         // Esc belongs to the game ("back"), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -143,7 +151,7 @@ public sealed class WindowHost
         var running = Stopwatch.StartNew();
         _world.LoadSceneAlone(0);
 
-        for (long frame = 1; !Raylib.WindowShouldClose(); frame++)
+        for (long frame = 1; !Raylib.WindowShouldClose() && !_session.QuitRequested; frame++)
         {
             var isLast = frame == frameLimit || running.Elapsed.TotalSeconds >= secondsLimit;
             _windowSettings.Apply();
@@ -152,7 +160,7 @@ public sealed class WindowHost
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             var screenshotKey = Raylib.IsKeyPressed(KeyboardKey.C);
-            if (_quitPrompt.Update()) break;
+            if (_quitPrompt.Update(width, height)) break;
             // While the prompt is up the game runs on but takes no input, so a click that dismisses it moves nobody.
             // The bot's keys and taps take the place of the player's; it waits while the prompt is up or the window is minimized.
             var playing = !_quitPrompt.IsOpen && !_minimized;
@@ -175,6 +183,7 @@ public sealed class WindowHost
             if (screenshotKey) SaveKeyScreenshot();
             var saved = !isLast || _options.Screenshot is null || ScreenCapture.Save(_options.Screenshot);
             Raylib.EndDrawing();
+            _frameTimes?.Presented(_hud.GraphicsDrawn);
 
             if (!saved)
             {

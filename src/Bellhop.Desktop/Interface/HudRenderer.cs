@@ -31,6 +31,7 @@ public sealed class HudRenderer : IDisposable
     private Vector2 _origin;
     private float _unit;
     private float _widthFactor = 1f;
+    private LabelTone _tone = LabelTone.Plain;
     private Vector2 _window;
 
     public HudRenderer(FontLibrary fonts)
@@ -45,9 +46,13 @@ public sealed class HudRenderer : IDisposable
     /// <summary>Where the world canvases of the last frame were drawn.</summary>
     public WorldLabelLayout Layout => _layout;
 
+    /// <summary>How many graphics the last <see cref="Draw"/> put on the screen: 0 is a frame with no interface at all.</summary>
+    public int GraphicsDrawn { get; private set; }
+
     /// <param name="rawTexture">The drawn picture of a render texture, as the colour texture of a raylib render target (stored bottom-up).</param>
     public void Draw(World world, int width, int height, Func<EngineRenderTexture, Texture2D?> rawTexture)
     {
+        GraphicsDrawn = 0;
         _rawTexture = rawTexture;
         _window = new Vector2(width, height);
         _pictures.BeginFrame();
@@ -81,13 +86,25 @@ public sealed class HudRenderer : IDisposable
         _worldCanvases.Sort(FarToNear);
         foreach (var label in _worldCanvases)
         {
-            _origin = label.Anchor;
-            _unit = label.Unit;
-            _widthFactor = label.WidthFactor;
-            DrawObject(label.Canvas.SceneObject);
+            var canvas = label.Canvas;
+            if (canvas.Fold < 1f) DrawWorldCanvas(label, world.Time);
+            if (canvas.Fold > 0f) TagIcons.Folded(new Rectangle(label.Marker.X, label.Marker.Y, label.Marker.Width, label.Marker.Height), canvas.Mood == LabelMood.Lively, canvas.Fold);
         }
 
         _widthFactor = 1f;
+        _tone = LabelTone.Plain;
+    }
+
+    // A lively label swells about its middle.
+    private void DrawWorldCanvas(WorldLabel label, double time)
+    {
+        _tone = new LabelTone(label.Canvas.Mood, 1f - label.Canvas.Fold);
+        var scale = _tone.Pulse(time);
+        var middle = new Vector2(label.Bounds.X + label.Bounds.Width * 0.5f, label.Bounds.Y + label.Bounds.Height * 0.5f);
+        _origin = middle + (label.Anchor - middle) * scale;
+        _unit = label.Unit * scale;
+        _widthFactor = label.WidthFactor;
+        DrawObject(label.Canvas.SceneObject);
     }
 
     private void DrawObject(SceneObject sceneObject)
@@ -117,6 +134,7 @@ public sealed class HudRenderer : IDisposable
         var rectTransform = graphic.RectTransform;
         var rect = ToPixels(rectTransform.Rect);
         if (!IsVisible(rect)) return;
+        GraphicsDrawn++;
         var unit = _unit * rectTransform.CanvasScale.Y;
         switch (graphic)
         {
@@ -124,16 +142,16 @@ public sealed class HudRenderer : IDisposable
                 DrawImage(image, rect, unit);
                 break;
             case Text text:
-                _textPainter.Draw(text, rect, unit, HudColors.ToRaylib(text.Color));
+                _textPainter.Draw(text, rect, unit, _tone.Apply(HudColors.ToRaylib(text.Color)));
                 break;
             case RawImage raw:
                 DrawRaw(raw, rect);
                 break;
             case Toggle toggle:
-                DrawToggle(toggle, rect, unit);
+                ControlPainter.Toggle(toggle, rect, unit);
                 break;
             case Slider slider:
-                DrawSlider(slider, rect, unit);
+                ControlPainter.Slider(slider, rect, unit);
                 break;
             case ScrollView view:
                 PanelPainter.Rounded(rect, 24f * unit, HudColors.ToRaylib(view.Color));
@@ -144,7 +162,7 @@ public sealed class HudRenderer : IDisposable
     private void DrawImage(Image image, Rectangle rect, float unit)
     {
         var button = image.GetComponent<Button>();
-        var color = HudColors.ToRaylib(image.Color);
+        var color = _tone.Apply(HudColors.ToRaylib(image.Color));
         if (button is not null)
         {
             if (!button.Interactable) color = HudColors.Muted(color);
@@ -226,36 +244,6 @@ public sealed class HudRenderer : IDisposable
         if (raw.Texture is null || _rawTexture(raw.Texture) is not { } texture) return;
         var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
         Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, HudColors.ToRaylib(raw.Color));
-    }
-
-    private static void DrawToggle(Toggle toggle, Rectangle rect, float unit)
-    {
-        var height = Math.Min(rect.Height, rect.Width / 1.8f);
-        var width = height * 1.8f;
-        var track = new Rectangle(rect.X + (rect.Width - width) * 0.5f, rect.Y + (rect.Height - height) * 0.5f, width, height);
-        var color = HudColors.ToRaylib(toggle.IsOn ? toggle.OnColor : toggle.Color);
-        if (!toggle.Interactable) color = HudColors.Muted(color);
-        PanelPainter.Pill(new Rectangle(track.X, track.Y + 3f * unit, track.Width, track.Height), HudColors.Shade(color, 0.7f));
-        PanelPainter.Pill(track, color);
-        var radius = height * 0.5f - Math.Max(2f, 6f * unit);
-        var knobX = toggle.IsOn ? track.X + track.Width - height * 0.5f : track.X + height * 0.5f;
-        PanelPainter.Disc(new Vector2(knobX, track.Y + height * 0.5f), radius, Raylib_cs.Color.White, unit);
-    }
-
-    private static void DrawSlider(Slider slider, Rectangle rect, float unit)
-    {
-        var radius = rect.Height * 0.5f;
-        var trackHeight = rect.Height * 0.4f;
-        var track = new Rectangle(rect.X + radius * 0.5f, rect.Y + (rect.Height - trackHeight) * 0.5f, rect.Width - radius, trackHeight);
-        var color = HudColors.ToRaylib(slider.Color);
-        var fill = HudColors.ToRaylib(slider.FillColor);
-        if (!slider.Interactable) fill = HudColors.Muted(fill);
-        PanelPainter.Pill(track, HudColors.Shade(color, 0.85f));
-        PanelPainter.Pill(new Rectangle(track.X, track.Y + 2f * unit, track.Width, track.Height - 2f * unit), color);
-        var handleX = track.X + track.Width * slider.NormalizedValue;
-        PanelPainter.Pill(new Rectangle(track.X, track.Y, Math.Max(trackHeight, handleX - track.X), track.Height), fill);
-        var handleRadius = radius * (slider.IsDragging ? 0.92f : 0.85f);
-        PanelPainter.Disc(new Vector2(handleX, rect.Y + rect.Height * 0.5f), handleRadius, HudColors.ToRaylib(slider.HandleColor), unit);
     }
 
     private Rectangle ToPixels(RectangleF rect) =>

@@ -46,7 +46,7 @@ internal static class PictureIcons
             case "Player2Icon": PortraitIcons.Draw(2, box, alpha); return true;
             case "Player3Icon": PortraitIcons.Draw(3, box, alpha); return true;
             case "Player4Icon": PortraitIcons.Draw(4, box, alpha); return true;
-            default: return false;
+            default: return GuideIcons.TryDraw(name, box, alpha);
         }
     }
 

@@ -5,7 +5,8 @@ namespace Bellhop.Desktop.Interface;
 
 /// <summary>
 /// The state badges of the price tags: a padlock while the place waits for a level, a plus while it is for sale and
-/// an arrow while it can be upgraded. Each is a round sticker with a white rim, so it reads over any scenery.
+/// an arrow while it can be upgraded; and the small marker a tag folds to. Each is a round sticker with a white rim, so
+/// it reads over any scenery.
 /// </summary>
 internal static class TagIcons
 {
@@ -42,6 +43,19 @@ internal static class TagIcons
         var white = Fade(Color.White, alpha);
         Triangle(At(box, 0.5f, 0.22f), At(box, 0.25f, 0.5f), At(box, 0.75f, 0.5f), white);
         Box(box, 0.4f, 0.48f, 0.6f, 0.76f, 0.03f, white);
+    }
+
+    /// <summary>What a folded tag shows in its place: the plus while it can be paid now, else a plain grey dot.</summary>
+    public static void Folded(Rectangle box, bool lively, float alpha)
+    {
+        if (lively)
+        {
+            Buy(box, alpha);
+            return;
+        }
+
+        Sticker(box, LockFace, alpha);
+        Circle(box, 0.5f, 0.5f, 0.12f, Fade(Color.White, alpha));
     }
 
     private static void Sticker(Rectangle box, Color face, float alpha)

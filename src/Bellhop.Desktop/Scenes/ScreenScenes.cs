@@ -1,5 +1,6 @@
 using Bellhop.Engine.Platform.Ads;
 using Bellhop.Engine.Platform.Rating;
+using Game.Away;
 using Game.UI.Hud;
 
 namespace Bellhop.Desktop.Scenes;
@@ -9,6 +10,9 @@ public static class ScreenScenes
 {
     // What a level-up card pays in the sample: about what hotel 1's first level pays.
     private const int SampleReward = 250;
+
+    // An evening away, capped at the two hours the hotel runs, with two staff at work.
+    private static readonly AwayReport SampleAbsence = new(new AwayPlan(TimeSpan.FromHours(5.5), TimeSpan.FromHours(2)), 86, 41, 12_480, true);
 
     public static IReadOnlyList<ScreenScene> All { get; } =
     [
@@ -21,6 +25,8 @@ public static class ScreenScenes
         new("level-up", "the level-up card with its reward", stage => stage.ShowAdditional<LevelUpHudMediator>(SampleReward)),
         new("room-style", "the room-style picker of an upgraded room", stage => stage.ShowAdditional<RoomUpgradeHudMediator>(stage.Hub.Rooms[0])),
         new("splash", "the splash screen of a hotel load", stage => stage.ShowAdditional<SplashScreenHudMediator>()),
+        new("welcome-back", "the card of what the staff did while the player was away", stage => stage.ShowAdditional<WelcomeBackHudMediator>(SampleAbsence)),
+        new("welcome-back-alone", "the same card when nobody was hired", stage => stage.ShowAdditional<WelcomeBackHudMediator>(SampleAbsence with { HasStaff = false, GuestsServed = 0, RoomsCleaned = 0, CashInPiles = 40 })),
         new("rate", "the rate dialog", OpenRateDialog),
         new("interstitial", "an interstitial ad card", stage => OpenAdCard(stage, AdFormat.Interstitial)),
         new("rewarded", "a rewarded video card counting down", stage => OpenAdCard(stage, AdFormat.Rewarded)),

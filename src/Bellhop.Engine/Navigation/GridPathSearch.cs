@@ -5,6 +5,8 @@ namespace Bellhop.Engine.Navigation;
 /// blocked corner. It is A* over jump points: runs of open cells are scanned, not queued, and only cells where the best
 /// path may turn enter the open set, so a search across a whole floor opens a few hundred cells instead of tens of
 /// thousands. The buffers are kept between searches, so a search allocates nothing once they have grown to the grid.
+/// A search can be run in parts: <see cref="Begin"/>, then <see cref="Continue"/> with a budget of steps (cells looked
+/// at) until it is done, so a long one is spread over frames. One search at a time: beginning another drops it.
 /// </summary>
 internal sealed class GridPathSearch
 {
@@ -21,6 +23,9 @@ internal sealed class GridPathSearch
     private NavGrid _grid = null!;
     private int _goalColumn;
     private int _goalRow;
+    private int _start;
+    private int _goal;
+    private long _steps;
 
     /// <summary>
     /// Fills cells with the turning cells of a shortest path from start to goal, both included, and returns true; false
@@ -28,59 +33,88 @@ internal sealed class GridPathSearch
     /// </summary>
     public bool Search(NavGrid grid, int start, int goal, List<int> cells)
     {
+        Begin(grid, start, goal);
+        var budget = long.MaxValue;
+        return Continue(cells, ref budget) == true;
+    }
+
+    /// <summary>Starts a search from start to goal, both walkable; <see cref="Continue"/> runs it.</summary>
+    public void Begin(NavGrid grid, int start, int goal)
+    {
         Prepare(grid);
         var width = grid.Width;
+        _start = start;
+        _goal = goal;
         _goalColumn = goal % width;
         _goalRow = goal / width;
-        cells.Clear();
-
         Open(start, 0f, start, Estimate(start % width, start / width));
-        while (_open.TryPop(out var cell))
+    }
+
+    /// <summary>
+    /// Runs the search begun last until it is done or has spent <paramref name="budget"/> steps (it may overspend by one
+    /// cell's scans): true with the path's turning cells in <paramref name="cells"/>, false when the goal is not reached,
+    /// null when the budget ran out first. The steps taken are subtracted from the budget.
+    /// </summary>
+    public bool? Continue(List<int> cells, ref long budget)
+    {
+        var width = _grid.Width;
+        var (start, goal) = (_start, _goal);
+        cells.Clear();
+        while (true)
         {
-            if (_closedIn[cell] == _search) continue;
-            _closedIn[cell] = _search;
-            if (cell == goal)
-            {
-                for (var step = goal; ; step = _parent[step])
-                {
-                    cells.Add(step);
-                    if (step == start) break;
-                }
+            if (budget <= 0) return null;
+            if (!_open.TryPop(out var cell)) return false;
+            var before = _steps;
+            Expand(cell, start, goal, width, cells);
+            budget -= _steps - before + 1;
+            if (cells.Count > 0) return true;
+        }
+    }
 
-                cells.Reverse();
-                return true;
+    // Closes the cell and follows its jumps; at the goal, fills cells with the path instead.
+    private void Expand(int cell, int start, int goal, int width, List<int> cells)
+    {
+        if (_closedIn[cell] == _search) return;
+        _closedIn[cell] = _search;
+        if (cell == goal)
+        {
+            for (var step = goal; ; step = _parent[step])
+            {
+                cells.Add(step);
+                if (step == start) break;
             }
 
-            var column = cell % width;
-            var row = cell / width;
-            if (cell == start)
-            {
-                foreach (var (dx, dz) in Moves) Follow(cell, column, row, dx, dz);
-                continue;
-            }
-
-            var parent = _parent[cell];
-            var mx = Math.Sign(column - parent % width);
-            var mz = Math.Sign(row - parent / width);
-            if (mx != 0 && mz != 0)
-            {
-                Follow(cell, column, row, mx, 0);
-                Follow(cell, column, row, 0, mz);
-                Follow(cell, column, row, mx, mz);
-            }
-            else
-            {
-                // Turning sideways is kept whenever it is open: a superset of the forced turns, and just as cheap.
-                var (sx, sz) = (mz, mx);
-                Follow(cell, column, row, mx, mz);
-                Follow(cell, column, row, sx, sz);
-                Follow(cell, column, row, -sx, -sz);
-                Follow(cell, column, row, mx + sx, mz + sz);
-                Follow(cell, column, row, mx - sx, mz - sz);
-            }
+            cells.Reverse();
+            return;
         }
 
-        return false;
+        var column = cell % width;
+        var row = cell / width;
+        if (cell == start)
+        {
+            foreach (var (dx, dz) in Moves) Follow(cell, column, row, dx, dz);
+            return;
+        }
+
+        var parent = _parent[cell];
+        var mx = Math.Sign(column - parent % width);
+        var mz = Math.Sign(row - parent / width);
+        if (mx != 0 && mz != 0)
+        {
+            Follow(cell, column, row, mx, 0);
+            Follow(cell, column, row, 0, mz);
+            Follow(cell, column, row, mx, mz);
+        }
+        else
+        {
+            // Turning sideways is kept whenever it is open: a superset of the forced turns, and just as cheap.
+            var (sx, sz) = (mz, mx);
+            Follow(cell, column, row, mx, mz);
+            Follow(cell, column, row, sx, sz);
+            Follow(cell, column, row, -sx, -sz);
+            Follow(cell, column, row, mx + sx, mz + sz);
+            Follow(cell, column, row, mx - sx, mz - sz);
+        }
     }
 
     private void Follow(int cell, int column, int row, int dx, int dz)
@@ -99,6 +133,7 @@ internal sealed class GridPathSearch
     {
         while (true)
         {
+            _steps++;
             if (!CanStep(column, row, dx, dz)) return -1;
             column += dx;
             row += dz;

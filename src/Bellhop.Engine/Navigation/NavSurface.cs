@@ -22,15 +22,13 @@ public sealed class NavSurface
     public const long MaxCells = 2048 * 2048;
 
     /// <summary>Routes kept at most; past it they are all dropped and found again, which only a level of many thousand distinct routes reaches.</summary>
-    private const int MaxRoutes = 4096;
 
     private readonly Dictionary<string, GroundRect> _floors = [];
     private readonly Dictionary<string, GroundBox> _obstacles = [];
     private readonly NavGrid _grid;
-    private readonly GridPathSearch _search = new();
+    private readonly RouteFinder _routes = new();
     private readonly List<int> _cells = [];
     private readonly List<Vector2> _corners = [];
-    private readonly Dictionary<long, int[]> _routes = [];
     private GroundRect? _bounds;
     private bool _dirty;
 
@@ -128,6 +126,17 @@ public sealed class NavSurface
     /// </summary>
     public bool TryFindPath(Vector3 from, Vector3 to, List<Vector3> path)
     {
+        var budget = long.MaxValue;
+        return TryFindPath(from, to, path, null, ref budget) == true;
+    }
+
+    /// <summary>
+    /// <see cref="TryFindPath(Vector3, Vector3, List{Vector3})"/> for an agent that can wait: a search that needs more
+    /// than <paramref name="budget"/> steps (or waits for another owner's) leaves the path empty and returns null, and is
+    /// carried on when the same owner asks again in the next frame. The steps taken are subtracted from the budget.
+    /// </summary>
+    public bool? TryFindPath(Vector3 from, Vector3 to, List<Vector3> path, object? owner, ref long budget)
+    {
         EnsureBuilt();
         path.Clear();
         if (!_grid.HasWalkable) return false;
@@ -145,7 +154,7 @@ public sealed class NavSurface
         _corners.Clear();
         _corners.Add(start);
         if (_grid.IsClear(start, goal)) _corners.Add(goal);
-        else FindRoute(startCell, _grid.CellOf(goal), start, goal);
+        else if (!FindRoute(startCell, _grid.CellOf(goal), start, goal, owner, ref budget)) return null;
 
         path.Add(start == Ground(from) ? from : new Vector3(start.X, from.Y, start.Y));
         for (var i = 1; i < _corners.Count; i++) path.Add(new Vector3(_corners[i].X, to.Y, _corners[i].Y));
@@ -192,108 +201,20 @@ public sealed class NavSurface
 
     // The search depends on the two cells alone, so its kept cells are what it would find again. The pulling is not
     // kept: which corner a start in the same cell can see first, and how tight it can take it, moves with the start.
-    private void FindRoute(int startCell, int goalCell, Vector2 start, Vector2 goal)
+    // False while the search waits for more budget.
+    private bool FindRoute(int startCell, int goalCell, Vector2 start, Vector2 goal, object? owner, ref long budget)
     {
-        var key = RouteKey(startCell, goalCell);
-        if (_routes.TryGetValue(key, out var kept))
-        {
-            _cells.Clear();
-            _cells.AddRange(kept.AsSpan());
-        }
-        else if (_search.Search(_grid, startCell, goalCell, _cells))
-        {
-            if (_routes.Count >= MaxRoutes) _routes.Clear();
-            _routes[key] = [.. _cells];
-        }
-        else
-        {
-            throw new InvalidOperationException($"No path from {start} to {goal} was found although they share a region.");
-        }
-
-        AddCellsBetweenTurns();
+        var found = _routes.Find(_grid, startCell, goalCell, _cells, owner, ref budget);
+        if (found is null) return false;
+        if (found == false) throw new InvalidOperationException($"No path from {start} to {goal} was found although they share a region.");
+        PathPulling.AddCellsBetweenTurns(_grid, _cells, _corners);
         _corners.Add(goal);
-        PullTaut();
+        PathPulling.PullTaut(_grid, _corners);
+        return true;
     }
 
-    private static long RouteKey(int startCell, int goalCell) => ((long)startCell << 32) | (uint)goalCell;
-
-    // Every cell the search's path crosses, start and goal cells left out: any of them may be where the taut path bends.
-    private void AddCellsBetweenTurns()
-    {
-        var width = _grid.Width;
-        for (var i = 1; i < _cells.Count; i++)
-        {
-            var from = _cells[i - 1];
-            var to = _cells[i];
-            var stepX = Math.Sign(to % width - from % width);
-            var stepZ = Math.Sign(to / width - from / width);
-            var step = stepZ * width + stepX;
-            for (var cell = from + step; cell != to; cell += step) _corners.Add(_grid.CenterOf(cell));
-            if (i < _cells.Count - 1) _corners.Add(_grid.CenterOf(to));
-        }
-    }
-
-    // String pulling: from each kept corner, skip ahead to a far cell of the chain still in plain sight, found by doubling
-    // the stride and then halving it back, so a long straight run costs a few sight checks rather than one per cell.
-    // Each corner, a cell centre so far, then moves to the cell's own corner that shortens the path most, so the path
-    // hugs obstacles as closely as the grid allows, and a corner that no longer bends the path is dropped.
-    private void PullTaut()
-    {
-        var last = _corners.Count - 1;
-        var kept = 0;
-        var anchor = 0;
-        while (anchor < last)
-        {
-            var next = FarthestInSight(anchor, last);
-            _corners[++kept] = _corners[next];
-            anchor = next;
-        }
-
-        _corners.RemoveRange(kept + 1, _corners.Count - kept - 1);
-        for (var i = 1; i < _corners.Count - 1; i++) _corners[i] = TightestCorner(_corners[i - 1], _corners[i], _corners[i + 1]);
-        for (var i = _corners.Count - 2; i > 0; i--)
-        {
-            if (_grid.IsClear(_corners[i - 1], _corners[i + 1])) _corners.RemoveAt(i);
-        }
-    }
-
-    private int FarthestInSight(int anchor, int last)
-    {
-        var seen = anchor + 1;
-        var stride = 1;
-        while (seen + stride <= last && _grid.IsClear(_corners[anchor], _corners[seen + stride]))
-        {
-            seen += stride;
-            stride *= 2;
-        }
-
-        var blocked = Math.Min(seen + stride, last + 1);
-        while (blocked - seen > 1)
-        {
-            var middle = (seen + blocked) / 2;
-            if (_grid.IsClear(_corners[anchor], _corners[middle])) seen = middle;
-            else blocked = middle;
-        }
-
-        return seen;
-    }
-
-    private Vector2 TightestCorner(Vector2 before, Vector2 corner, Vector2 after)
-    {
-        var best = corner;
-        var bestLength = Vector2.Distance(before, corner) + Vector2.Distance(corner, after);
-        var reach = CellSize * (0.5f - NavGrid.InsetFraction);
-        for (var i = 0; i < 4; i++)
-        {
-            var candidate = corner + new Vector2(i % 2 == 0 ? -reach : reach, i < 2 ? -reach : reach);
-            var length = Vector2.Distance(before, candidate) + Vector2.Distance(candidate, after);
-            if (length >= bestLength || !_grid.IsClear(before, candidate) || !_grid.IsClear(candidate, after)) continue;
-            best = candidate;
-            bestLength = length;
-        }
-
-        return best;
-    }
+    /// <summary>A frame's searches are over: a search its agent did not carry on is dropped.</summary>
+    internal void EndTurn() => _routes.EndTurn();
 
     private Vector2 OnGround(Vector2 point) =>
         _grid.IsWalkable(point) || !_grid.TryFindClosest(point, NavGrid.NoRegion, out var closest) ? point : closest;

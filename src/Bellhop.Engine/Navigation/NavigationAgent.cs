@@ -7,7 +7,8 @@ namespace Bellhop.Engine.Navigation;
 /// Walks its object along the shortest path over the level's surface to a destination, turning to face the way it goes,
 /// and stops exactly on the destination. Without a path it only guards: whatever moves the object by hand, the agent keeps
 /// it on walkable ground, sliding along walls. It works only while enabled; the path is planned again whenever the surface
-/// changes.
+/// changes. A long search is spread over frames (<see cref="NavigationSystem.SearchStepsPerFrame"/>): meanwhile the
+/// agent has no path and stands.
 /// </summary>
 public sealed class NavigationAgent : Component
 {
@@ -113,9 +114,16 @@ public sealed class NavigationAgent : Component
             _path.Add(Destination);
             _pathComplete = true;
         }
+        else if (surface.TryFindPath(from, Destination, _path, this, ref World.Navigation.SearchBudget) is { } complete)
+        {
+            _pathComplete = complete;
+        }
         else
         {
-            _pathComplete = surface.TryFindPath(from, Destination, _path);
+            // The search goes on in the next frame's step.
+            _pathStale = true;
+            _nextCorner = 0;
+            return;
         }
 
         // The first point is where the agent stands, unless it stands off walkable ground and must step onto it first.

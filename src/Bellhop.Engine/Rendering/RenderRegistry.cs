@@ -12,6 +12,7 @@ public sealed class RenderRegistry
     private readonly List<ParticleBurst> _particleBursts = [];
     private readonly List<Trail> _trails = [];
     private readonly List<LabelKeepOut> _keepOuts = [];
+    private readonly List<LabelUncovered> _uncovered = [];
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
@@ -27,6 +28,9 @@ public sealed class RenderRegistry
 
     /// <summary>The screen areas world labels keep out of.</summary>
     public IReadOnlyList<LabelKeepOut> KeepOuts => _keepOuts;
+
+    /// <summary>The figures world labels never cover.</summary>
+    public IReadOnlyList<LabelUncovered> Uncovered => _uncovered;
 
     /// <summary>The light that reaches every surface from all sides, added to the directional light.</summary>
     public Color Ambient { get; set; } = new(0.45f, 0.45f, 0.5f);
@@ -46,6 +50,9 @@ public sealed class RenderRegistry
             return fallback;
         }
     }
+
+    /// <summary>What waits for the main camera to move; checked at the start of every frame.</summary>
+    public CameraMoveWaiters CameraMoveWaiters { get; } = new();
 
     /// <summary>The first live light: the scene is lit by one directional light at a time.</summary>
     public Light? DirectionalLight => _lights.Count > 0 ? _lights[0] : null;
@@ -77,4 +84,8 @@ public sealed class RenderRegistry
     internal void Register(LabelKeepOut area) => _keepOuts.Add(area);
 
     internal void Unregister(LabelKeepOut area) => _keepOuts.Remove(area);
+
+    internal void Register(LabelUncovered figure) => _uncovered.Add(figure);
+
+    internal void Unregister(LabelUncovered figure) => _uncovered.Remove(figure);
 }

@@ -1,3 +1,5 @@
+using Bellhop.Engine.Storage;
+
 namespace Bellhop.Engine.Settings;
 
 /// <summary>
@@ -8,23 +10,14 @@ public static class DeviceId
 {
     public const string FileName = "device-id";
 
-    /// <summary>The identifier kept in <paramref name="dataFolder"/>; a missing or unreadable one is replaced by a new one (kept for this run only when the folder cannot be written).</summary>
-    public static string LoadOrCreate(string dataFolder)
+    /// <summary>The identifier kept in the data files; a missing or unreadable one is replaced by a new one (kept for this run only when it cannot be written).</summary>
+    public static string LoadOrCreate(IDataFiles files)
     {
-        var path = Path.Combine(dataFolder, FileName);
-        if (File.Exists(path) && Guid.TryParseExact(File.ReadAllText(path).Trim(), "N", out var kept))
-            return kept.ToString("N");
+        ArgumentNullException.ThrowIfNull(files);
+        if (Guid.TryParseExact(files.ReadText(FileName)?.Trim(), "N", out var kept)) return kept.ToString("N");
 
         var made = Guid.NewGuid().ToString("N");
-        try
-        {
-            Directory.CreateDirectory(dataFolder);
-            File.WriteAllText(path, made + Environment.NewLine);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // A read-only folder still plays; the identifier then lasts for this run only.
-        }
+        files.WriteText(FileName, made + Environment.NewLine);
         return made;
     }
 }

@@ -1,30 +1,66 @@
 using System.Text;
+using Bellhop.Engine.Diagnostics;
 
 namespace Bellhop.Engine.Storage;
 
-/// <summary>Data files in one folder; a write goes to a temporary file first and then replaces the old one.</summary>
-public sealed class FolderDataFiles(string folder) : IDataFiles
+/// <summary>Data files in one folder, each written through its own <see cref="DataFileWriter"/>.</summary>
+public sealed class FolderDataFiles(string folder, IEngineLog log) : IDataFiles
 {
+    /// <summary>A data file larger than this is not read: none the game writes comes near it.</summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    // Crash reports are written from whatever thread failed.
+    private readonly Lock _lock = new();
+    private readonly Dictionary<string, DataFileWriter> _writers = new(StringComparer.Ordinal);
+
     public string Folder { get; } = Path.GetFullPath(folder);
+
+    /// <summary>The names of the files whose last write failed.</summary>
+    public IReadOnlyList<string> Unwritten
+    {
+        get
+        {
+            lock (_lock)
+            {
+                var names = new List<string>();
+                foreach (var (name, writer) in _writers)
+                    if (writer.Problem is not null) names.Add(name);
+                return names;
+            }
+        }
+    }
 
     public string? ReadText(string name)
     {
         var path = Path.Combine(Folder, DataFileName.Check(name));
-        return File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : null;
+        try
+        {
+            var read = DataFileReader.Read(path, MaxFileBytes);
+            if (read.Refusal is not null) log.Warning($"The data file {path} is not read: {read.Refusal}");
+            return read.Bytes is null ? null : Utf8.GetString(read.Bytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The data file {path} cannot be read: {exception.Message}");
+            return null;
+        }
     }
 
-    public void WriteText(string name, string text)
+    public bool WriteText(string name, string text)
     {
-        var path = Path.Combine(Folder, DataFileName.Check(name));
-        Directory.CreateDirectory(Folder);
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        ArgumentNullException.ThrowIfNull(text);
+        DataFileName.Check(name);
+        lock (_lock)
         {
-            var bytes = new UTF8Encoding(false).GetBytes(text);
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+            if (!_writers.TryGetValue(name, out var writer))
+            {
+                writer = new DataFileWriter(Path.Combine(Folder, name), log);
+                _writers.Add(name, writer);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            return writer.TryReplace(Utf8.GetBytes(text));
+        }
     }
 }

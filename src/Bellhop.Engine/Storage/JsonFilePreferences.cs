@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Bellhop.Engine.Diagnostics;
 
@@ -8,13 +7,19 @@ namespace Bellhop.Engine.Storage;
 /// Preferences kept in one JSON file of the data folder. <see cref="Save"/> only takes a snapshot of the values; a
 /// writer thread replaces the file with the latest snapshot at most every <see cref="WriteInterval"/> (temporary file,
 /// flushed to disk, renamed over the old one, folder flushed), so a crash leaves either the old file or the new one
-/// and each file holds exactly the values of one save. <see cref="Flush"/> writes at once and waits. A file that cannot
-/// be read is moved aside under a timestamped name and the store starts empty.
+/// and each file holds exactly the values of one save. <see cref="Flush"/> writes at once and waits. A damaged file is
+/// moved aside under a timestamped name and the store starts with every key of it that read cleanly, each bad part
+/// logged; a file that is not a regular file, or is larger than <see cref="MaxFileBytes"/>, is moved aside unread.
 /// </summary>
 public sealed class JsonFilePreferences : TablePreferences, IDisposable
 {
     public const string FileName = "prefs.json";
-    private const string TemporarySuffix = ".tmp";
+
+    /// <summary>A save larger than this is not read: a real one holds a few kilobytes.</summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
+
+    // A file damaged all over is not worth a log line for each bad part; the copy aside keeps it all.
+    private const int ProblemsLogged = 20;
 
     /// <summary>The shortest time between two writes of the file while the game saves.</summary>
     public static readonly TimeSpan WriteInterval = TimeSpan.FromSeconds(0.25);
@@ -22,11 +27,9 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
     /// <summary>How long a failed write waits before it is tried again.</summary>
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
 
-    private static int _instances;
-
     private readonly IEngineLog _log;
     private readonly TimeProvider _time;
-    private readonly DurableFile _file;
+    private readonly DataFileWriter _file;
 
     // Guards the snapshot, the versions and the writer's state; Save only copies under it.
     private readonly object _gate = new();
@@ -42,8 +45,8 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
     private readonly PreferenceTable _writing = new();
     private readonly PreferencesJsonWriter _json = new();
     private volatile bool _saveFailing;
+    private bool _damagedInPlace;
 
-    /// <exception cref="IOException">The file could not be read and could not be moved aside either.</exception>
     public JsonFilePreferences(string folder, IEngineLog log, TimeProvider? time = null)
     {
         ArgumentNullException.ThrowIfNull(folder);
@@ -51,20 +54,27 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
         FilePath = Path.GetFullPath(Path.Combine(folder, FileName));
         _log = log;
         _time = time ?? TimeProvider.System;
-        // Unique to the process and the store, so that nobody else's write can meet this one's temporary file.
-        var temporary = string.Create(CultureInfo.InvariantCulture,
-            $"{FilePath}.{Environment.ProcessId}-{Interlocked.Increment(ref _instances)}{TemporarySuffix}");
-        _file = new DurableFile(FilePath, temporary);
-        RemoveLeftovers();
+        _file = new DataFileWriter(FilePath, log);
+        DataFileWriter.RemoveLeftovers(Path.GetDirectoryName(FilePath)!, log);
         Table.ReplaceWith(Load());
+        _snapshot.ReplaceWith(Table);
+        Table.TrackChanges();
     }
 
     public string FilePath { get; }
 
     public override bool SaveFailing => _saveFailing;
 
+    /// <summary>Why the last write failed; null while saves are written.</summary>
+    public string? SaveProblem => _damagedInPlace ? "the damaged file there could not be moved aside first" : _file.Problem;
+
+    /// <summary>When this store last wrote its file; null before its first write.</summary>
+    public DateTimeOffset? LastWritten { get; private set; }
+
     /// <summary>
-    /// Takes a snapshot of the values for the writer thread; allocates nothing once the store has seen all its keys.
+    /// Brings the writer thread's snapshot up to date with the keys changed since the last save (the game saves after
+    /// every change, so only those are copied, under a lock the writer holds only to copy the snapshot); allocates
+    /// nothing once the store has seen all its keys.
     /// A write that fails (disk full, folder not writable) is logged once, shown by <see cref="SaveFailing"/> and tried
     /// again every <see cref="RetryInterval"/> until one succeeds; the values stay in memory, so the game keeps running.
     /// </summary>
@@ -73,7 +83,7 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
         bool stopped;
         lock (_gate)
         {
-            _snapshot.ReplaceWith(Table);
+            Table.ApplyChangesTo(_snapshot);
             _savedVersion++;
             stopped = _stopping;
             if (!stopped)
@@ -114,7 +124,7 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
         var path = AsidePath(FileNamePart(reason));
         try
         {
-            new DurableFile(path, path + TemporarySuffix).Replace(new PreferencesJsonWriter().Write(Table).Span);
+            new DurableFile(path, path + DataFileWriter.TemporarySuffix).Replace(new PreferencesJsonWriter().Write(Table).Span);
         }
         catch (UnauthorizedAccessException exception)
         {
@@ -165,89 +175,79 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
                 version = _savedVersion;
             }
 
-            try
+            if (_damagedInPlace && TryMoveDamagedAside(out var aside, out _))
             {
-                _file.Replace(_json.Write(_writing).Span);
+                _damagedInPlace = false;
+                _log.Warning($"Preferences file {FilePath}, damaged, moved to {aside}");
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                if (!_saveFailing) _log.Error($"Preferences not saved to {FilePath}: {exception.Message}; trying again every {RetryInterval.TotalSeconds:0.#} s");
-                _saveFailing = true;
-                return false;
-            }
+
+            _saveFailing = _damagedInPlace || !_file.TryReplace(_json.Write(_writing).Span);
+            if (_saveFailing) return false;
 
             lock (_gate) _writtenVersion = version;
-            if (_saveFailing) _log.Info($"Preferences saved to {FilePath} again");
-            _saveFailing = false;
+            LastWritten = _time.GetLocalNow();
             return true;
-        }
-    }
-
-    /// <summary>Removes temporary files that a killed run left behind; a process still running keeps its own.</summary>
-    private void RemoveLeftovers()
-    {
-        var folder = Path.GetDirectoryName(FilePath)!;
-        if (!Directory.Exists(folder)) return;
-        try
-        {
-            foreach (var path in Directory.EnumerateFiles(folder, FileName + ".*" + TemporarySuffix))
-            {
-                if (IsOfRunningProcess(path)) continue;
-                File.Delete(path);
-            }
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"Could not remove a leftover temporary file in {folder}: {exception.Message}");
-        }
-    }
-
-    private static bool IsOfRunningProcess(string path)
-    {
-        var name = Path.GetFileName(path.AsSpan());
-        var middle = name[(FileName.Length + 1)..^TemporarySuffix.Length];
-        var dash = middle.IndexOf('-');
-        if (dash <= 0 || !int.TryParse(middle[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out var processId)) return false;
-        if (processId == Environment.ProcessId) return true;
-        try
-        {
-            using var process = Process.GetProcessById(processId);
-            return !process.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
         }
     }
 
     private PreferenceTable Load()
     {
-        if (!File.Exists(FilePath)) return new PreferenceTable();
+        DataFileRead read;
         try
         {
-            return PreferencesJson.Read(File.ReadAllBytes(FilePath));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            MoveDamagedAside(exception.Message);
-            return new PreferenceTable();
-        }
-    }
-
-    private void MoveDamagedAside(string problem)
-    {
-        var aside = AsidePath("damaged");
-        try
-        {
-            File.Move(FilePath, aside);
+            read = DataFileReader.Read(FilePath, MaxFileBytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new IOException(
-                $"Preferences file {FilePath} could not be read ({problem}) and could not be moved aside: {exception.Message}",
-                exception);
+            read = DataFileRead.Refused(exception.Message);
         }
-        _log.Warning($"Preferences file {FilePath} could not be read ({problem}); moved it to {aside} and started with empty preferences");
+
+        // A folder in the file's place is no save, and is not moved: the store plays empty and its writes fail.
+        if (read.IsMissing || Directory.Exists(FilePath)) return new PreferenceTable();
+        if (read.Bytes is null)
+        {
+            MoveDamagedAside(read.Refusal!, "started with empty preferences");
+            return new PreferenceTable();
+        }
+
+        var problems = new List<string>();
+        var table = PreferencesJson.Salvage(read.Bytes, problems);
+        if (problems.Count == 0) return table;
+        MoveDamagedAside(string.Create(CultureInfo.InvariantCulture, $"{problems.Count} damaged parts"), string.Create(CultureInfo.InvariantCulture, $"kept the {table.Count} keys that read cleanly"));
+        for (var i = 0; i < problems.Count && i < ProblemsLogged; i++) _log.Warning($"Preferences file {FilePath}: {problems[i]}");
+        if (problems.Count > ProblemsLogged)
+            _log.Warning(string.Create(CultureInfo.InvariantCulture, $"Preferences file {FilePath}: {problems.Count - ProblemsLogged} more damaged parts not listed"));
+        return table;
+    }
+
+    // A damaged file that cannot be moved aside now (a read-only folder) is moved before the first write instead,
+    // and nothing is written until it is: the game plays on, and the original is never replaced.
+    private void MoveDamagedAside(string problem, string kept)
+    {
+        if (TryMoveDamagedAside(out var aside, out var failure))
+        {
+            _log.Warning($"Preferences file {FilePath} is damaged ({problem}); moved it to {aside} and {kept}");
+            return;
+        }
+
+        _damagedInPlace = true;
+        _log.Error($"Preferences file {FilePath} is damaged ({problem}) and could not be moved aside ({failure}); {kept}, and it is moved before anything is saved");
+    }
+
+    private bool TryMoveDamagedAside(out string aside, out string? failure)
+    {
+        aside = AsidePath("damaged");
+        try
+        {
+            File.Move(FilePath, aside);
+            failure = null;
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            failure = exception.Message;
+            return false;
+        }
     }
 
     private string AsidePath(string label)

@@ -9,5 +9,9 @@ public sealed class MemoryDataFiles : IDataFiles
 
     public string? ReadText(string name) => _files.GetValueOrDefault(DataFileName.Check(name));
 
-    public void WriteText(string name, string text) => _files[DataFileName.Check(name)] = text;
+    public bool WriteText(string name, string text)
+    {
+        _files[DataFileName.Check(name)] = text;
+        return true;
+    }
 }

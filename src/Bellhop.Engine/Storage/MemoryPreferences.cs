@@ -19,6 +19,8 @@ public sealed class MemoryPreferences : TablePreferences
         _saved = table.Copy();
     }
 
+    internal static MemoryPreferences Holding(PreferenceTable table) => new(table);
+
     /// <summary>How many times <see cref="Save"/> has been called.</summary>
     public int SaveCount { get; private set; }
 

@@ -4,6 +4,9 @@ namespace Bellhop.Engine.Storage;
 internal sealed class PreferenceTable
 {
     private readonly Dictionary<string, PreferenceValue> _values;
+    // The keys set or deleted since the last ApplyChangesTo, when changes are tracked; a clear drops them all.
+    private HashSet<string>? _changed;
+    private bool _clearedSinceApplied;
 
     public PreferenceTable() => _values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
 
@@ -35,6 +38,7 @@ internal sealed class PreferenceTable
     {
         ArgumentNullException.ThrowIfNull(key);
         _values[key] = value;
+        _changed?.Add(key);
     }
 
     /// <summary>Adds a key read from a file; false when the key is already there under another type.</summary>
@@ -50,9 +54,39 @@ internal sealed class PreferenceTable
     {
         ArgumentNullException.ThrowIfNull(key);
         _values.Remove(key);
+        _changed?.Add(key);
     }
 
-    public void Clear() => _values.Clear();
+    public void Clear()
+    {
+        _values.Clear();
+        if (_changed is null) return;
+        _changed.Clear();
+        _clearedSinceApplied = true;
+    }
+
+    /// <summary>From now on the table notes which keys change, for <see cref="ApplyChangesTo"/>.</summary>
+    public void TrackChanges() => _changed ??= new HashSet<string>(_values.Comparer);
+
+    /// <summary>
+    /// Makes a copy that held this table's values at the last call hold them again, touching only the keys changed since:
+    /// a store that saves after every change copies a few values, not the whole table. Allocates nothing once every key
+    /// has been seen. The copy must hold the table's values when tracking starts.
+    /// </summary>
+    public void ApplyChangesTo(PreferenceTable copy)
+    {
+        ArgumentNullException.ThrowIfNull(copy);
+        if (_changed is null) throw new InvalidOperationException("The table does not track its changes.");
+        if (_clearedSinceApplied) copy._values.Clear();
+        foreach (var key in _changed)
+        {
+            if (_values.TryGetValue(key, out var value)) copy._values[key] = value;
+            else copy._values.Remove(key);
+        }
+
+        _changed.Clear();
+        _clearedSinceApplied = false;
+    }
 
     public PreferenceTable Copy() => new(_values);
 

@@ -38,4 +38,36 @@ public abstract class TablePreferences : IPreferences
     public abstract bool SaveFailing { get; }
 
     public abstract string CopyAside(string reason);
+
+    /// <summary>A store in memory that holds what this one holds now; what is done to either leaves the other as it is.</summary>
+    public MemoryPreferences CopyInMemory() => MemoryPreferences.Holding(Table.Copy());
+
+    /// <summary>
+    /// Sets in <paramref name="target"/> every key of this store that <paramref name="include"/> accepts and that
+    /// <paramref name="since"/> does not hold with the same value; returns how many. Keys deleted here are not reported.
+    /// </summary>
+    public int CopyChangesTo(IPreferences target, TablePreferences since, Func<string, bool> include)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(since);
+        ArgumentNullException.ThrowIfNull(include);
+        var keys = new List<string>();
+        Table.CopyKeysTo(keys);
+        var copied = 0;
+        foreach (var key in keys)
+        {
+            var value = Table.ValueOf(key);
+            if (!include(key) || (since.Table.HasKey(key) && since.Table.ValueOf(key) == value)) continue;
+            switch (value.Kind)
+            {
+                case PreferenceKind.Int: target.SetInt(key, value.Int); break;
+                case PreferenceKind.Float: target.SetFloat(key, value.Float); break;
+                default: target.SetString(key, value.String!); break;
+            }
+
+            copied++;
+        }
+
+        return copied;
+    }
 }

@@ -38,6 +38,15 @@ public sealed class Canvas : Scene.Component
     /// </summary>
     public bool KeepsClear { get; set; }
 
+    /// <summary>How a world canvas asks to be drawn; set by whoever knows, such as whether a price can be paid now.</summary>
+    public LabelMood Mood { get; set; }
+
+    /// <summary>
+    /// How far a world canvas that keeps clear has folded to its small marker, from 0 (drawn whole) to 1 (the marker
+    /// only); the label layout eases it while the canvas covers a figure that must stay in sight.
+    /// </summary>
+    public float Fold { get; internal set; }
+
     /// <summary>Size in world units of one reference unit, for world canvases.</summary>
     public float WorldUnitsPerReferenceUnit { get; set; } = 0.01f;
 

@@ -7,8 +7,10 @@ namespace Bellhop.Engine.UI;
 /// <summary>
 /// Places the world canvases on the screen for one frame. Canvases that keep clear are moved, nearest first, by
 /// the smallest step that frees them from the labels already placed and from the keep-out areas, so a label that
-/// would slide under the HUD's band goes below it; one with no free place near its spot is hidden. The lists are
-/// reused from frame to frame.
+/// would slide under the HUD's band goes below it; one with no free place near its spot is hidden. Such a label
+/// stays whole on the screen: one reaching past an edge is pushed inside, or hidden when its spot is off the screen.
+/// One over a figure that must stay in sight (<see cref="LabelUncovered"/>) folds to its small marker, easing over
+/// a fifth of a second. The lists are reused from frame to frame.
 /// </summary>
 public sealed class WorldLabelLayout
 {
@@ -17,6 +19,9 @@ public sealed class WorldLabelLayout
     private const int SearchRounds = 2;
     private const int MaxCandidates = 512;
     private const float OffScreen = 100_000f;
+    private const float FoldSeconds = 0.2f;
+    // The marker's side, as a share of its label's height.
+    private const float MarkerShare = 0.4f;
 
     private static readonly Comparison<WorldLabel> NearFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
 
@@ -24,6 +29,7 @@ public sealed class WorldLabelLayout
     private readonly List<RectangleF> _keepOuts = [];
     private readonly List<RectangleF> _placed = [];
     private readonly List<RectangleF> _candidates = [];
+    private readonly List<RectangleF> _figures = [];
     private RectangleF _screen;
     private bool _keepInside;
     private float _reach;
@@ -34,6 +40,9 @@ public sealed class WorldLabelLayout
     /// <summary>The pixel rectangles of the keep-out areas of the last layout.</summary>
     public IReadOnlyList<RectangleF> KeepOuts => _keepOuts;
 
+    /// <summary>The pixel rectangles of the figures labels never cover, in the last layout.</summary>
+    public IReadOnlyList<RectangleF> Figures => _figures;
+
     public void Compute(World world, Camera camera, Vector2 window)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -41,23 +50,84 @@ public sealed class WorldLabelLayout
         _labels.Clear();
         _keepOuts.Clear();
         _placed.Clear();
+        _figures.Clear();
         _screen = new RectangleF(0f, 0f, window.X, window.Y);
         CollectKeepOuts(world, window);
+        CollectFigures(world, camera, window);
         CollectLabels(world, camera, window);
         _labels.Sort(NearFirst);
+        var foldStep = world.DeltaTime / FoldSeconds;
         for (var i = 0; i < _labels.Count; i++)
         {
             var label = _labels[i];
             if (!label.Canvas.KeepsClear) continue;
-            if (!TryFree(Inflate(label.Bounds), out var bounds))
+            if (!TryPlace(label, out var bounds))
             {
                 _labels[i] = label with { IsHidden = true };
                 continue;
             }
 
             var moved = new Vector2(bounds.X + Gap - label.Bounds.X, bounds.Y + Gap - label.Bounds.Y);
-            _labels[i] = label with { Anchor = label.Anchor + moved, Bounds = Offset(label.Bounds, moved) };
-            _placed.Add(bounds);
+            label = label with { Anchor = label.Anchor + moved, Bounds = Offset(label.Bounds, moved) };
+            var covers = Covers(label.Bounds, out var figure);
+            var canvas = label.Canvas;
+            canvas.Fold = Math.Clamp(canvas.Fold + (covers ? foldStep : -foldStep), 0f, 1f);
+            var marker = Marker(label.Bounds, covers, figure);
+            // A folded label leaves its place to others; only its marker is in the way.
+            _placed.Add(covers ? Inflate(marker) : bounds);
+            _labels[i] = label with { Marker = marker };
+        }
+    }
+
+    // Whole on the screen: a label reaching past an edge is pushed inside, unless its spot is off the screen.
+    private bool TryPlace(WorldLabel label, out RectangleF bounds)
+    {
+        var rect = Inflate(label.Bounds);
+        if (!_screen.Contains(rect))
+        {
+            bounds = rect;
+            if (!_screen.Contains(label.Anchor.X, label.Anchor.Y) || rect.Width > _screen.Width || rect.Height > _screen.Height) return false;
+            rect = Offset(rect, new Vector2(
+                Math.Clamp(rect.X, 0f, _screen.Width - rect.Width) - rect.X, Math.Clamp(rect.Y, 0f, _screen.Height - rect.Height) - rect.Y));
+        }
+
+        return TryFree(rect, out bounds);
+    }
+
+    private bool Covers(RectangleF bounds, out RectangleF figure)
+    {
+        for (var i = 0; i < _figures.Count; i++)
+        {
+            if (!bounds.IntersectsWith(_figures[i])) continue;
+            figure = _figures[i];
+            return true;
+        }
+
+        figure = RectangleF.Empty;
+        return false;
+    }
+
+    // The marker sits in the middle of its label, or just over the figure's head when the middle is on the figure.
+    private RectangleF Marker(RectangleF bounds, bool covers, RectangleF figure)
+    {
+        var side = bounds.Height * MarkerShare;
+        var marker = new RectangleF(bounds.X + (bounds.Width - side) * 0.5f, bounds.Y + (bounds.Height - side) * 0.5f, side, side);
+        if (covers && marker.IntersectsWith(figure)) marker.Y = figure.Top - side - Gap;
+        marker.Y = Math.Clamp(marker.Y, 0f, Math.Max(0f, _screen.Height - side));
+        return marker;
+    }
+
+    private void CollectFigures(World world, Camera camera, Vector2 window)
+    {
+        var figures = world.Rendering.Uncovered;
+        var focal = window.Y * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        for (var i = 0; i < figures.Count; i++)
+        {
+            var foot = camera.WorldToScreenPoint(figures[i].Foot, window);
+            var head = camera.WorldToScreenPoint(figures[i].Head, window);
+            if (foot.Z <= camera.NearClip || head.Z <= camera.NearClip) continue;
+            var half = figures[i].HalfWidth * focal / foot.Z;
+            _figures.Add(RectangleF.FromLTRB(MathF.Min(foot.X, head.X) - half, MathF.Min(foot.Y, head.Y), MathF.Max(foot.X, head.X) + half, MathF.Max(foot.Y, head.Y)));
         }
     }
 
@@ -69,8 +139,9 @@ public sealed class WorldLabelLayout
         {
             var rect = areas[i].RectTransform.Rect;
             var pixels = new RectangleF(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
-            // An area on the top edge reaches on up, so a label cannot get past it by leaving the screen.
+            // An area on the top or bottom edge reaches on past it, so a label cannot get past it by leaving the screen.
             if (pixels.Top <= 0.5f) pixels = RectangleF.FromLTRB(pixels.Left, -OffScreen, pixels.Right, pixels.Bottom);
+            if (pixels.Bottom >= window.Y - 0.5f) pixels = RectangleF.FromLTRB(pixels.Left, pixels.Top, pixels.Right, OffScreen);
             _keepOuts.Add(pixels);
         }
     }

@@ -12,10 +12,16 @@ public abstract class Observable : IObservable
         IsChanged = true;
         if (_observers.Count == 0) return;
 
-        var slotCount = _observers.SlotCount;
-        for (var i = 0; i < slotCount && i < _observers.SlotCount; i++)
-            _observers[i]?.OnObjectChanged(this);
-        _observers.Squeeze();
+        var slotCount = _observers.BeginWalk();
+        try
+        {
+            for (var i = 0; i < slotCount && i < _observers.SlotCount; i++)
+                _observers[i]?.OnObjectChanged(this);
+        }
+        finally
+        {
+            _observers.EndWalk();
+        }
     }
 
     public virtual void AddObserver(IObserver observer)

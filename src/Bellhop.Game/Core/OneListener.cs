@@ -6,9 +6,15 @@ public sealed class OneListener : BaseOneListener<Action>
     {
         if (_list.Count == 0) return;
 
-        var slotCount = _list.SlotCount;
-        for (var i = 0; i < slotCount && i < _list.SlotCount; i++)
-            _list[i]?.Invoke();
-        _list.Squeeze();
+        var slotCount = _list.BeginWalk();
+        try
+        {
+            for (var i = 0; i < slotCount && i < _list.SlotCount; i++)
+                _list[i]?.Invoke();
+        }
+        finally
+        {
+            _list.EndWalk();
+        }
     }
 }

@@ -6,9 +6,15 @@ public sealed class OneListener<T1, T2, T3, T4> : BaseOneListener<Action<T1, T2,
     {
         if (_list.Count == 0) return;
 
-        var slotCount = _list.SlotCount;
-        for (var i = 0; i < slotCount && i < _list.SlotCount; i++)
-            _list[i]?.Invoke(arg1, arg2, arg3, arg4);
-        _list.Squeeze();
+        var slotCount = _list.BeginWalk();
+        try
+        {
+            for (var i = 0; i < slotCount && i < _list.SlotCount; i++)
+                _list[i]?.Invoke(arg1, arg2, arg3, arg4);
+        }
+        finally
+        {
+            _list.EndWalk();
+        }
     }
 }

@@ -2,7 +2,9 @@ namespace Core;
 
 /// <summary>
 /// An ordered, duplicate-free list of items that can change while it is being walked:
-/// a removal leaves an empty slot so that positions still to be visited do not shift.
+/// a removal during a walk leaves an empty slot so that positions still to be visited do not shift, and the last walk
+/// to end drops the empty slots; a removal outside any walk takes the slot out at once, so a list that is never walked
+/// again keeps no dead slots.
 /// </summary>
 internal sealed class SlotList<T> where T : class
 {
@@ -10,6 +12,7 @@ internal sealed class SlotList<T> where T : class
 
     private readonly List<T?> _slots = new();
     private readonly IEqualityComparer<T> _comparer;
+    private int _walks;
 
     public SlotList(IEqualityComparer<T> comparer) => _comparer = comparer;
 
@@ -38,7 +41,7 @@ internal sealed class SlotList<T> where T : class
 
         if (Count > 1)
         {
-            _slots[index] = null;
+            Vacate(index);
             _slots.Add(item);
         }
         return false;
@@ -48,7 +51,7 @@ internal sealed class SlotList<T> where T : class
     {
         var index = IndexOf(item);
         if (index < 0) return false;
-        _slots[index] = null;
+        Vacate(index);
         Count--;
         return true;
     }
@@ -61,11 +64,24 @@ internal sealed class SlotList<T> where T : class
         Count = 0;
     }
 
-    /// <summary>Drops the empty slots; called after a pass over the items.</summary>
-    public void Squeeze()
+    /// <summary>Starts a pass over the slots; returns how many there are now. Every call is paired with <see cref="EndWalk"/>.</summary>
+    public int BeginWalk()
     {
-        if (Count != _slots.Count)
+        _walks++;
+        return _slots.Count;
+    }
+
+    /// <summary>Ends a pass; the last one to end drops the slots emptied meanwhile.</summary>
+    public void EndWalk()
+    {
+        if (--_walks == 0 && Count != _slots.Count)
             _slots.RemoveAll(IsEmpty);
+    }
+
+    private void Vacate(int index)
+    {
+        if (_walks == 0) _slots.RemoveAt(index);
+        else _slots[index] = null;
     }
 
     private int IndexOf(T item)

@@ -41,6 +41,23 @@ public class StateManager<T> : IDisposable where T : State
         }
     }
 
+    /// <summary>
+    /// The state machine of an entity controller: a child context of <paramref name="parent"/> holding the controller
+    /// and its own injector, and a machine injected from it with state logging off, so that every state it switches
+    /// to is given the controller.
+    /// </summary>
+    public static StateManager<T> ForController(object controller, Context parent)
+    {
+        ArgumentNullException.ThrowIfNull(controller);
+        var context = new Context(parent);
+        context.Install(controller);
+        var injector = new Injector(context);
+        context.Install(injector);
+        var machine = new StateManager<T> { IsSendLogs = false };
+        injector.Inject(machine);
+        return machine;
+    }
+
     /// <summary>Injects the given instance (again on every switch) and makes it current.</summary>
     public void SwitchToState(T state)
     {

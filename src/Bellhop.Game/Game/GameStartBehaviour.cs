@@ -1,5 +1,6 @@
 using Bellhop.Engine.Scene;
 using Game.Ads;
+using Game.Away;
 using Game.Managers;
 using Game.States;
 using Injection;
@@ -49,7 +50,8 @@ public sealed class GameStartBehaviour : Component
             new HudManager(),
             new ResourcesManager(),
             new AdsManager(),
-            new LoginManager());
+            new LoginManager(),
+            new TimeAway());
         foreach (var component in SceneObject.Components)
             context.Install(component);
         context.Install(timer);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Bellhop.Desktop.Host;
 using Bellhop.Desktop.Tests.Process;
 using Bellhop.Engine.Diagnostics;
@@ -37,10 +38,45 @@ public sealed class DataFolderRunTests : IDisposable
 
         var run = DesktopProgram.Run(["--headless", "--frames", "120", "--data-dir", _data.FullName]);
 
+        // It plays to the end; at quit the save is still failing, which the console says. No save ever worked here,
+        // so the run ends as played.
         Assert.True(run.ExitCode == ExitCode.Success, run.ToString());
         Assert.Contains("frames=120", run.Output);
         Assert.Contains("logging to the console only", run.Output + run.Error);
-        Assert.Contains("Preferences not saved to " + Path.Combine(_data.FullName, JsonFilePreferences.FileName), run.Output + run.Error);
+        Assert.Contains("Not saved to " + Path.Combine(_data.FullName, JsonFilePreferences.FileName), run.Output + run.Error);
+        Assert.Contains("Bellhop could not save: " + Path.Combine(_data.FullName, JsonFilePreferences.FileName), run.Error);
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void A_quit_signal_saves_and_ends_the_run_with_success(string signal)
+    {
+        using var game = DesktopProgram.Start(["--headless", "--autoplay", "--seconds", "100000", "--data-dir", _data.FullName]);
+        WaitUntilPlaying(game);
+
+        game.Signal(signal);
+        var run = game.WaitForExit(DesktopProgram.DefaultTimeout);
+
+        Assert.True(run.ExitCode == ExitCode.Success, run.ToString());
+        Assert.Contains("frames=", run.Output);
+        var saved = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_data.FullName, JsonFilePreferences.FileName)));
+        Assert.True(saved.RootElement.GetProperty("strings").TryGetProperty("model", out _));
+        Assert.Empty(_data.GetFiles("*.tmp"));
+    }
+
+    [Fact]
+    public void A_named_pipe_in_place_of_the_save_is_moved_aside_and_the_game_plays()
+    {
+        var save = Path.Combine(_data.FullName, JsonFilePreferences.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", save)!) mkfifo.WaitForExit();
+
+        var run = DesktopProgram.Run(["--headless", "--frames", "120", "--data-dir", _data.FullName]);
+
+        Assert.True(run.ExitCode == ExitCode.Success, run.ToString());
+        Assert.True(new FileInfo(save).Length > 0);
+        Assert.Single(_data.GetFiles(JsonFilePreferences.FileName + ".damaged-*"));
     }
 
     private void WaitUntilPlaying(RunningProgram program)

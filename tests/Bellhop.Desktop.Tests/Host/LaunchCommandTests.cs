@@ -15,10 +15,10 @@ public class LaunchCommandTests
     [Fact]
     public void Every_option_reaches_the_launch_options()
     {
-        var options = Read("--frames", "90", "--screenshot", "shot.png", "--data-dir", "saves", "--width", "300", "--height", "500", "--seed", "-7", "--autoplay", "--developer");
+        var options = Read("--frames", "90", "--screenshot", "shot.png", "--data-dir", "saves", "--width", "300", "--height", "500", "--seed", "-7", "--autoplay", "--developer", "--frame-times", "frames.txt");
 
         Assert.Equal(
-            new LaunchOptions { Frames = 90, Screenshot = "shot.png", DataDir = "saves", Width = 300, Height = 500, Seed = -7, Autoplay = true, Developer = true },
+            new LaunchOptions { Frames = 90, Screenshot = "shot.png", DataDir = "saves", Width = 300, Height = 500, Seed = -7, Autoplay = true, Developer = true, FrameTimes = "frames.txt" },
             options);
     }
 
@@ -54,12 +54,14 @@ public class LaunchCommandTests
     [InlineData("--headless", "--headless needs --frames or --seconds")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--headless --frames 5 --width 300", "cannot be combined with --headless")]
+    [InlineData("--headless --frames 5 --frame-times f.txt", "--frame-times times a window's frames")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames or --seconds")]
     [InlineData("--frames 5 --screenshot shot.jpg", "must end in .png")]
     [InlineData("--fresh --data-dir saves", "cannot be combined with --data-dir")]
     [InlineData("--speed 3", "--speed")]
     [InlineData("--headless --autoplay", "--headless needs --frames or --seconds")]
     [InlineData("--autoplay yes", "yes")]
+    [InlineData("--icon bellhop.bmp", "must end in .png or .ico")]
     [InlineData("--scene lobby", "--scene takes one of play, shop,")]
     [InlineData("--scene shop --headless --frames 5", "--scene opens a screen in a window")]
     [InlineData("--scene shop --data-dir saves", "cannot be combined with --headless, --data-dir or --autoplay")]

@@ -53,7 +53,7 @@ public partial class ProgramRunTests
 
         Assert.True(run.ExitCode == ExitCode.Success, run.ToString());
         var level = Assert.Single(run.Output.Split('\n'), line => line.StartsWith("frames=36000 ", StringComparison.Ordinal));
-        Assert.Matches(@" hotel=1 level=[2-4]/4$", level);
+        Assert.Matches(@" hotel=1 level=[2-5]/5$", level);
         AssertNoStackTrace(run);
     }
 

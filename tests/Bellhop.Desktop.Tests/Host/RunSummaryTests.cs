@@ -36,5 +36,5 @@ public class RunSummaryTests
 
     [Fact]
     public void The_start_up_line_names_the_version_the_hotel_the_save_folder_and_how_to_quit() =>
-        Assert.Matches(@"^Bellhop \d+\.\d+ — hotel 2 — saves in /data/bellhop — Esc to quit$", StartupLine.For(2, "/data/bellhop"));
+        Assert.Matches(@"^Bellhop \d+\.\d+\.\d+ — hotel 2 — saves in /data/bellhop — Esc to quit$", StartupLine.For(2, "/data/bellhop"));
 }

@@ -27,7 +27,9 @@ public static class DesktopProgram
     public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? programFolder = null)
     {
         var dataHome = Directory.CreateTempSubdirectory("bellhop-test-home-");
-        var start = new ProcessStartInfo(DotnetHost)
+        // Started through env, the program takes quit signals as from a terminal, even when this test run was started
+        // in the background with them ignored (an ignored signal is inherited, and the program would never see it).
+        var start = new ProcessStartInfo(File.Exists(SignalReset) ? SignalReset : DotnetHost)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -35,6 +37,12 @@ public static class DesktopProgram
             UseShellExecute = false,
             WorkingDirectory = dataHome.FullName,
         };
+        if (start.FileName == SignalReset)
+        {
+            start.ArgumentList.Add("--default-signal=HUP,INT,TERM");
+            start.ArgumentList.Add(DotnetHost);
+        }
+
         start.ArgumentList.Add(programFolder is null ? AssemblyPath : Path.Combine(programFolder, Path.GetFileName(AssemblyPath)));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["XDG_DATA_HOME"] = dataHome.FullName;
@@ -55,6 +63,8 @@ public static class DesktopProgram
             throw;
         }
     }
+
+    private const string SignalReset = "/usr/bin/env";
 
     // The SDK tells test runs which dotnet started them.
     private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";

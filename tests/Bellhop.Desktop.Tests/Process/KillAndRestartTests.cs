@@ -98,16 +98,11 @@ public sealed class KillAndRestartTests(ITestOutputHelper output) : IDisposable
         Assert.True(Directory.GetFiles(_data.FullName, JsonFilePreferences.FileName + ".*.tmp").Length <= 1, "temporary files pile up");
     }
 
-    // The bot rides the chain to its last hotel, whose elevator says at every start that no hotel follows: that is the
-    // game's own notice, not a problem with the save.
-    private const string LastHotelNotice = "[WARNING] Warning. Hotel Scene Index 4 not found in Build Settings";
-
     private List<string> LogProblems()
     {
         var problems = new List<string>();
         foreach (var line in File.ReadLines(Path.Combine(_data.FullName, FileEngineLog.FileName)))
         {
-            if (line.EndsWith(LastHotelNotice, StringComparison.Ordinal)) continue;
             if (line.Contains("[WARNING]", StringComparison.Ordinal) || line.Contains("[ERROR]", StringComparison.Ordinal)
                 || line.Contains("[EXCEPTION]", StringComparison.Ordinal))
                 problems.Add(line);

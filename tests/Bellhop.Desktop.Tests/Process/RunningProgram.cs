@@ -36,6 +36,13 @@ public sealed class RunningProgram : IDisposable
         return new ProgramRun(_process.ExitCode, _output.Result, _error.Result);
     }
 
+    /// <summary>Sends a signal by its name ("TERM", "INT", "HUP"), as a logout, a kill or Ctrl+C would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = System.Diagnostics.Process.Start("kill", ["-s", name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!;
+        kill.WaitForExit();
+    }
+
     /// <summary>Ends the program at once with SIGKILL, giving it no chance to save, and waits until it is gone.</summary>
     public void Kill()
     {

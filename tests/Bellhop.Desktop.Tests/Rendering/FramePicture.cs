@@ -32,6 +32,24 @@ public sealed class FramePicture(int width, int height, RaylibColor[] pixels)
         return count;
     }
 
+    /// <summary>
+    /// The share of the region's pixels taken by its most common colour, colours within <paramref name="step"/> of
+    /// each other on every channel counted as one, so a lit plane's slight shading still reads as one flat colour.
+    /// </summary>
+    public double LargestColourShareIn(Rectangle region, int step)
+    {
+        var counts = new Dictionary<int, int>();
+        var total = 0;
+        foreach (var pixel in Pixels(region))
+        {
+            var key = pixel.R / step << 16 | pixel.G / step << 8 | pixel.B / step;
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+            total++;
+        }
+
+        return total == 0 ? 0d : (double)counts.Values.Max() / total;
+    }
+
     /// <summary>Perceived brightness 0..255.</summary>
     public static float Luma(RaylibColor pixel) => 0.299f * pixel.R + 0.587f * pixel.G + 0.114f * pixel.B;
 

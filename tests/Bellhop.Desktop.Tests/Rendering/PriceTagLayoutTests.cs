@@ -6,11 +6,16 @@ using Game.UI.Hud;
 
 namespace Bellhop.Desktop.Tests.Rendering;
 
-/// <summary>Price tags of a late hotel drawn where the player walks: none over another, none under the HUD's top band or its buttons.</summary>
+/// <summary>
+/// Price tags of a late hotel drawn where the player walks: none over another, none under the HUD's top band, its
+/// buttons or the banner's strip, none cut by the window's edge, and none over the player unless folded to its marker.
+/// </summary>
 [Collection(DisplayCollection.Name)]
 public class PriceTagLayoutTests(RenderWindow window)
 {
     // The lobby by the door, beside the desk, the middle of the second area and the back of the third.
+    // The lobby by the door, beside the desk, the middle of the second area and the back of the third; then on the spot
+    // of the first tag on show, under it.
     private static readonly Vector3[] Walks = [new(2.2f, 0f, 2f), new(2.6f, 0f, 4.5f), new(-4f, 0f, 20f), new(4f, 0f, 33f)];
 
     [DisplayTheory]
@@ -27,18 +32,40 @@ public class PriceTagLayoutTests(RenderWindow window)
         game.World.Input.SetWindowSize(width, height);
         var player = game.Hub.Player.View;
         var seen = 0;
-        foreach (var walk in Walks)
+        var folded = 0;
+        var hotelTags = new List<Game.Level.Entity.EntityHudView>();
+        game.World.FindComponent<Game.Level.LevelView>()!.SceneObject.GetComponentsInChildren(hotelTags);
+        var tagSpot = hotelTags.First(tag => tag.Canvas is not null).Transform.Position;
+        foreach (var walk in Walks.Append(tagSpot))
         {
             player.NavigationAgent.Warp(walk);
             game.RunSeconds(3f);
-            window.Draw(game.World);
+            // A tag folds over a few drawn frames.
+            for (var frame = 0; frame < 15; frame++)
+            {
+                game.RunSeconds(1f / 60f);
+                window.Draw(game.World);
+            }
 
             var layout = window.Labels;
-            Assert.Equal(5, layout.KeepOuts.Count);
+            // The top band and the banner's strip, each button with its caption, and the guide's prompt while it shows.
+            var prompt = game.World.FindComponent<Game.Modules.GuideModule.GuideModuleView>()!.PromptBox.ActiveInHierarchy;
+            Assert.Equal(prompt ? 11 : 10, layout.KeepOuts.Count);
+            var figure = Assert.Single(layout.Figures);
+            var screen = new RectangleF(0f, 0f, width, height);
             var tags = new List<RectangleF>();
             foreach (var label in layout.Labels)
             {
-                if (!label.Canvas.KeepsClear || label.IsHidden || !Shows(label.Bounds, width, height)) continue;
+                if (!label.Canvas.KeepsClear || label.IsHidden) continue;
+                Assert.True(screen.Contains(label.Bounds), $"At {walk}, a tag at {label.Bounds} is cut by the window's edge.");
+                if (label.Bounds.IntersectsWith(figure))
+                {
+                    Assert.Equal(1f, label.Canvas.Fold);
+                    folded++;
+                    Assert.False(label.Marker.IntersectsWith(figure), $"At {walk}, a folded tag's marker at {label.Marker} covers the player at {figure}.");
+                    continue;
+                }
+
                 foreach (var keepOut in layout.KeepOuts)
                     Assert.False(label.Bounds.IntersectsWith(keepOut), $"At {walk}, a tag at {label.Bounds} lies under the HUD at {keepOut}.");
                 foreach (var other in tags)
@@ -50,8 +77,6 @@ public class PriceTagLayoutTests(RenderWindow window)
         }
 
         Assert.True(seen >= 2 * Walks.Length, $"The walk shows {seen} tags in all, too few to tell.");
+        Assert.True(folded > 0, "No tag came over the player, so its folding went untried.");
     }
-
-    private static bool Shows(RectangleF rect, int width, int height) =>
-        rect.Right > 0f && rect.Left < width && rect.Bottom > 0f && rect.Top < height;
 }

@@ -271,6 +271,22 @@ public class AdsMediationTests
         Assert.True(AskInterstitial(again));
     }
 
+    [Fact]
+    public void A_welcome_back_of_the_games_own_keeps_the_app_open_card_away_for_its_minute_and_over_a_restart()
+    {
+        var package = Package();
+        _datesAhead = TimeSpan.FromSeconds(AdsMediation.AppOpenLoadSeconds);
+        Assert.True(package.IsAppOpenAvailable());
+
+        package.WelcomedBack();
+        package.ShowAppOpen(null);
+        Assert.Null(package.Card);
+        Assert.False(Package().IsAppOpenAvailable());
+
+        _datesAhead += TimeSpan.FromSeconds(AdsMediation.AppOpenLoadSeconds);
+        Assert.True(package.IsAppOpenAvailable());
+    }
+
     [Theory]
     [InlineData("{\"playSeconds\": 100, \"lastInterstitialAt\": 5000}", "interstitial")]
     [InlineData("{\"playSeconds\": -7, \"rewardedReadyAt\": \"2024-05-01T10:00:00+00:00\"}", "video")]

@@ -36,6 +36,28 @@ public sealed class FrameLoopTests
         Assert.Equal(600, counter.FramesSeen);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void Components_switched_off_and_on_between_frames_keep_the_others_hooks_each_once(int every)
+    {
+        // Taking components out leaves holes that are closed later; no hook may be lost, doubled or run on one that left.
+        var world = TestWorld.Loaded();
+        var counters = Enumerable.Range(0, 40).Select(i => world.Root($"c{i}").AddComponent<PhysicsStepCounter>()).ToList();
+        world.Frame(0.01f);
+        for (var i = 0; i < counters.Count; i += every) counters[i].SceneObject.SetActive(false);
+        world.Frame(0.01f);
+        for (var i = 0; i < counters.Count; i += 2 * every) counters[i].SceneObject.SetActive(true);
+        world.Frame(0.01f);
+
+        for (var i = 0; i < counters.Count; i++)
+        {
+            var expected = i % every != 0 ? 3 : i % (2 * every) == 0 ? 2 : 1;
+            Assert.True(expected == counters[i].FramesSeen, $"component {i}: {counters[i].FramesSeen} frames, expected {expected}");
+        }
+    }
+
     [Fact]
     public void A_long_stall_runs_a_bounded_burst_of_physics_steps()
     {

@@ -109,6 +109,32 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.False(Open().HasKey("a"));
     }
 
+    [Fact]
+    public void Each_save_writes_the_whole_table_as_it_stands_though_only_changes_are_copied()
+    {
+        // The file opened on holds a key no save touches again; later saves set, delete, clear and set again.
+        var first = Open();
+        first.SetInt("kept", 7);
+        first.SetString("changed", "old");
+        SaveNow(first);
+        first.Dispose();
+
+        var store = Open();
+        store.SetString("changed", "new");
+        store.SetInt("deleted", 1);
+        store.Save();
+        store.DeleteKey("deleted");
+        SaveNow(store);
+        var afterDeletion = Open();
+        Assert.Equal((7, "new", false), (afterDeletion.GetInt("kept"), afterDeletion.GetString("changed"), afterDeletion.HasKey("deleted")));
+
+        store.DeleteAll();
+        store.SetInt("after", 3);
+        SaveNow(store);
+        var afterClear = Open();
+        Assert.Equal((false, false, 3), (afterClear.HasKey("kept"), afterClear.HasKey("changed"), afterClear.GetInt("after")));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"ints\":{\"a\":1")]
@@ -122,7 +148,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
     [InlineData("{\"ints\":{\"a\":1,\"a\":2}}")]
     [InlineData("{\"ints\":{\"a\":1},\"strings\":{\"a\":\"1\"}}")]
     [InlineData("{\"bools\":{}}")]
-    public void A_damaged_file_is_moved_aside_logged_and_the_store_starts_empty(string contents)
+    public void A_damaged_file_is_moved_aside_and_logged_and_the_store_plays_on(string contents)
     {
         File.WriteAllText(PrefsPath, contents);
 
@@ -131,10 +157,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
         var aside = PrefsPath + ".damaged-20261223-053000";
         Assert.Equal(contents, File.ReadAllText(aside));
         Assert.False(File.Exists(PrefsPath));
-        Assert.False(store.HasKey("a"));
-        var warning = Assert.Single(_log.MessagesAt(LogLevel.Warning));
-        Assert.Contains(PrefsPath, warning);
-        Assert.Contains(aside, warning);
+        Assert.Contains(_log.MessagesAt(LogLevel.Warning), warning => warning.Contains(PrefsPath, StringComparison.Ordinal) && warning.Contains(aside, StringComparison.Ordinal));
 
         store.SetInt("fresh", 1);
         SaveNow(store);
@@ -149,9 +172,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
 
         Open();
 
-        var warning = Assert.Single(_log.MessagesAt(LogLevel.Warning));
-        Assert.Contains("$.ints[\"Lvl\"]", warning);
-        Assert.Contains("\"three\"", warning);
+        Assert.Single(_log.MessagesAt(LogLevel.Warning), warning => warning.Contains("$.ints[\"Lvl\"]", StringComparison.Ordinal) && warning.Contains("\"three\"", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -38,4 +38,33 @@ public sealed class MemoryPreferencesTests
         Assert.Equal("{broken", copy.Contents.GetString("model"));
         Assert.Equal(4, copy.Contents.GetInt("Lvl"));
     }
+
+    [Fact]
+    public void A_copy_in_memory_goes_its_own_way_and_reports_back_only_the_changes_asked_for()
+    {
+        var store = new MemoryPreferences();
+        store.SetInt("kept", 1);
+        store.SetString("text", "a");
+        store.SetFloat("float", 0.5f);
+        var copy = store.CopyInMemory();
+        var before = copy.CopyInMemory();
+
+        copy.SetInt("kept", 1);
+        copy.SetString("text", "b");
+        copy.SetFloat("float", 2.5f);
+        copy.SetInt("new", 7);
+        copy.SetString("ignored", "x");
+        Assert.Equal("a", store.GetString("text"));
+
+        var target = new MemoryPreferences();
+        var copied = copy.CopyChangesTo(target, before, key => key != "ignored");
+
+        Assert.Equal(3, copied);
+        Assert.Equal("b", target.GetString("text"));
+        Assert.Equal(2.5f, target.GetFloat("float"));
+        Assert.Equal(7, target.GetInt("new"));
+        Assert.False(target.HasKey("kept"));
+        Assert.False(target.HasKey("ignored"));
+        Assert.Equal(0, target.SaveCount);
+    }
 }

@@ -38,7 +38,7 @@ public class WorldLabelLayoutTests
 
         layout.Compute(world, camera, Window);
 
-        var band = Assert.Single(layout.KeepOuts);
+        var band = layout.KeepOuts[0];
         Assert.Equal(100f, band.Bottom, 2);
         var first = Label(layout, tags[0]);
         Assert.False(first.IsHidden);
@@ -50,6 +50,56 @@ public class WorldLabelLayoutTests
             Assert.False(shown[i].Bounds.IntersectsWith(band));
             for (var j = i + 1; j < shown.Count; j++) Assert.False(shown[i].Bounds.IntersectsWith(shown[j].Bounds));
         }
+    }
+
+    [Fact]
+    public void A_tag_over_the_figure_folds_to_a_marker_clear_of_it_and_opens_again_once_the_figure_walks_off()
+    {
+        // The figure stands on the tag's spot: 2 units tall, so its 100 pixels reach up into the tag.
+        var (world, camera, tags) = Scene([new(0f, 0f, 0f), new(6f, 0f, 0f)], withBand: false);
+        var figure = world.Root("Figure").AddComponent(new LabelUncovered { Height = 2f });
+        figure.Transform.Position = new Vector3(0f, -2f, 0f);
+        var layout = new WorldLabelLayout();
+
+        var folds = new List<float>();
+        for (var i = 0; i < 4; i++)
+        {
+            world.Frame(0.05f);
+            layout.Compute(world, camera, Window);
+            folds.Add(tags[0].Fold);
+        }
+
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1f], folds, new FloatComparer());
+        Assert.Equal(0f, tags[1].Fold);
+        var body = Assert.Single(layout.Figures);
+        var marker = Label(layout, tags[0]).Marker;
+        Assert.False(marker.IntersectsWith(body), $"The marker at {marker} covers the figure at {body}.");
+        Assert.InRange(marker.Width, 10f, 0.5f * Bounds(layout, tags[0]).Height);
+
+        // Away from the spot the tag opens again, at the same pace.
+        figure.Transform.Position = new Vector3(0f, -2f, 5f);
+        world.Frame(0.1f);
+        layout.Compute(world, camera, Window);
+        Assert.Equal(0.5f, tags[0].Fold, 3);
+    }
+
+    [Fact]
+    public void A_tag_past_the_screen_edge_is_pushed_whole_inside_and_one_whose_spot_is_off_the_screen_is_left_out()
+    {
+        // 5.2 units right of the middle puts the tag's centre 10 pixels inside the right edge; 6 units puts it outside.
+        var (world, camera, tags) = Scene([new(5.2f, 0f, 0f), new(6f, 0f, 3f), new(0f, 0f, -9.3f)], withBand: true);
+        var layout = new WorldLabelLayout();
+
+        layout.Compute(world, camera, Window);
+
+        var pushed = Label(layout, tags[0]);
+        Assert.False(pushed.IsHidden);
+        Assert.True(new System.Drawing.RectangleF(0f, 0f, Window.X, Window.Y).Contains(pushed.Bounds), $"The tag at {pushed.Bounds} is cut by the edge.");
+        Assert.True(Label(layout, tags[1]).IsHidden);
+        // At the bottom edge a strip on the edge keeps it out, as the band does at the top.
+        var bottom = Label(layout, tags[2]);
+        Assert.False(bottom.IsHidden);
+        Assert.True(bottom.Bounds.Bottom <= Window.Y - 100f, $"The tag at {bottom.Bounds} is under the bottom strip.");
     }
 
     private static (World World, Camera Camera, Canvas[] Tags) Scene(Vector3[] spots, bool withBand)
@@ -88,6 +138,13 @@ public class WorldLabelLayoutTests
             rect.Pivot = new Vector2(0.5f, 0f);
             rect.Size = new Vector2(0f, 200f);
             band.AddComponent<LabelKeepOut>();
+            var strip = screen.CreateChild("Strip");
+            var stripRect = RectTransform.Of(strip);
+            stripRect.AnchorMin = Vector2.UnitY;
+            stripRect.AnchorMax = Vector2.One;
+            stripRect.Pivot = new Vector2(0.5f, 1f);
+            stripRect.Size = new Vector2(0f, 200f);
+            strip.AddComponent<LabelKeepOut>();
         });
         world.Input.SetWindowSize((int)Window.X, (int)Window.Y);
         return (world, camera, tags);
@@ -96,6 +153,13 @@ public class WorldLabelLayoutTests
     private static WorldLabel Label(WorldLabelLayout layout, Canvas canvas) => layout.Labels.Single(label => label.Canvas == canvas);
 
     private static System.Drawing.RectangleF Bounds(WorldLabelLayout layout, Canvas canvas) => Label(layout, canvas).Bounds;
+
+    private sealed class FloatComparer : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 0.001f;
+
+        public int GetHashCode(float value) => 0;
+    }
 
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
     {

@@ -39,7 +39,7 @@ public sealed class AreaPlacesVisibilityTests
     public void An_area_bought_in_an_earlier_session_shows_its_places_and_their_rooms_go_on_sale()
     {
         using var game = new GameFixture();
-        game.SaveGame(cash: 80, lvl: 2, progress: 17);
+        game.SaveGame(cash: 80, lvl: 2, progress: 8);
         game.Preferences.SetInt(GameModel.kIsPurchased + GameModel.GenerateEntityID(1, EntityType.Area, 2), 1);
         game.Preferences.Save();
         game.RunSeconds(1);
@@ -47,9 +47,9 @@ public sealed class AreaPlacesVisibilityTests
         var areaTwo = Rooms(game, 2);
         Assert.NotEmpty(areaTwo);
         Assert.All(areaTwo, room => Assert.NotEmpty(Renderers(room.View.OutsideWalls.SceneObject, includeInactive: false)));
-        // Progress 17 puts the cheapest room of the area on sale: its price tag shows.
+        // Progress 8 puts the cheapest room of the area on sale: its price tag shows.
         var onSale = Assert.Single(areaTwo, room => room.View.HudView.SceneObject.ActiveInHierarchy);
-        Assert.Equal(17, onSale.Model.TargetPurchaseValue);
+        Assert.Equal(8, onSale.Model.TargetPurchaseValue);
 
         var visible = VisibleRenderers(game);
         foreach (var place in PlacesOf(Layout(game), area => area == 3))

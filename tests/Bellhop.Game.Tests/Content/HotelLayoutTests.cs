@@ -7,7 +7,7 @@ namespace Bellhop.Game.Tests.Content;
 public class HotelLayoutTests
 {
     [Theory]
-    [InlineData(1, 3, 8)]
+    [InlineData(1, 4, 8)]
     [InlineData(2, 4, 10)]
     public void Every_place_kind_is_built_with_its_spots(int number, int areas, int minRooms)
     {
@@ -54,6 +54,19 @@ public class HotelLayoutTests
         Assert.Equal(ItemType.ShowHud, parts.Elevator.HotelSpot.Type);
         Assert.NotSame(parts.Elevator.LeftDoor.Parent, parts.Elevator.RightDoor.Parent);
         Assert.Same(parts.Root.Transform.Find("SpawnPoint"), parts.LevelView.UnitSpawnPoint);
+    }
+
+    // Guests empty the machines by themselves, so a hotel that sells soda lets the player hire someone to restock them.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_hotel_with_soda_machines_has_a_loader_that_carries_cans(int number)
+    {
+        using var hotel = new HotelWorld(number);
+        var parts = hotel.Parts;
+        if (parts.SodaMachines.Count == 0) return;
+        Assert.Contains(parts.Layout.Loaders, loader => loader.Inventory == InventoryType.SodaCan);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Bellhop.Content.Hotels;
 using Bellhop.Content.Hotels.Format;
 using Bellhop.Engine.Resources;
 using Bellhop.Game.Tests.Config;
+using Game.Config;
 
 namespace Bellhop.Game.Tests.Content;
 
@@ -20,9 +21,12 @@ public sealed class HotelProgressTests
     {
         var layout = HotelFiles.Load(new ContentResources(RealContent.Folder), number);
         var rooms = layout.Rooms;
+        // Toilets and soda machines earn progress once, when bought, and count toward their area's level as rooms do.
+        var machines = layout.Toilets.Select(toilet => toilet.Config).Concat(layout.SodaMachines.Select(machine => machine.Config)).ToArray();
         var lastLevel = layout.Areas.Count + 1;
         // The first room is owned from the start; a room's level counts from 0, -1 while not bought.
         var lvls = rooms.Select(room => room.Config.Number == 0 ? 0 : -1).ToArray();
+        var bought = new bool[machines.Length];
         var progress = 0;
         var level = 1;
 
@@ -36,12 +40,22 @@ public sealed class HotelProgressTests
                 progress += lvls[i] < 0 ? rooms[i].Config.PurchaseProgressReward : rooms[i].Config.UpdateProgressReward;
                 lvls[i]++;
                 moved = true;
-                while (level < lastLevel && progress >= MaxProgress(rooms, level)) level++;
+                while (level < lastLevel && progress >= MaxProgress(rooms, machines, level)) level++;
+            }
+
+            for (var i = 0; i < machines.Length; i++)
+            {
+                if (bought[i] || layout.AreaNumbered(machines[i].Area).Config.TargetLvl > level || machines[i].TargetPurchaseProgress > progress) continue;
+                progress += machines[i].PurchaseProgressReward;
+                bought[i] = true;
+                moved = true;
+                while (level < lastLevel && progress >= MaxProgress(rooms, machines, level)) level++;
             }
         }
 
         var waiting = Enumerable.Range(0, rooms.Count).Where(i => lvls[i] < rooms[i].Config.Lvls.Count - 1)
-            .Select(i => $"room {rooms[i].Config.Number} at level {lvls[i]}");
+            .Select(i => $"room {rooms[i].Config.Number} at level {lvls[i]}")
+            .Concat(Enumerable.Range(0, machines.Length).Where(i => !bought[i]).Select(i => $"machine {machines[i].Number} of area {machines[i].Area}"));
         Assert.True(level == lastLevel, $"Stuck at level {level} with progress {progress}; still to buy or upgrade: {string.Join(", ", waiting)}.");
     }
 
@@ -52,8 +66,9 @@ public sealed class HotelProgressTests
         return lvl + 1 < config.Lvls.Count && config.Lvls[lvl + 1].TargetUpdateProgress <= progress;
     }
 
-    // Rooms are what earns progress today: the total of every room in the areas up to the level completes it.
-    private static int MaxProgress(IReadOnlyList<RoomLayout> rooms, int level) =>
+    // A level is complete with the progress of every room, toilet and soda machine of the areas up to it.
+    private static int MaxProgress(IReadOnlyList<RoomLayout> rooms, IReadOnlyList<ToiletConfig> machines, int level) =>
         rooms.Where(room => room.Config.Area <= level)
-            .Sum(room => room.Config.PurchaseProgressReward + room.Config.UpdateProgressReward * (room.Config.Lvls.Count - 1));
+            .Sum(room => room.Config.PurchaseProgressReward + room.Config.UpdateProgressReward * (room.Config.Lvls.Count - 1))
+        + machines.Where(machine => machine.Area <= level).Sum(machine => machine.PurchaseProgressReward);
 }

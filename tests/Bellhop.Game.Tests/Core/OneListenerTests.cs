@@ -128,18 +128,55 @@ public class OneListenerTests
     }
 
     [Fact]
-    public void Enumeration_shows_the_empty_slot_of_a_removed_callback_until_the_next_pass()
+    public void A_callback_removed_outside_a_pass_leaves_no_slot_behind()
+    {
+        // A list whose event no longer fires (a hotel at its last level) must not grow with every listener that leaves.
+        var kept = Named("kept");
+        _listener.Add(kept);
+        for (var i = 0; i < 1000; i++)
+        {
+            var passing = Named("passing");
+            _listener.Add(passing);
+            _listener.Remove(passing);
+        }
+
+        Assert.Equal([kept], _listener.ToArray());
+    }
+
+    [Fact]
+    public void A_slot_emptied_in_a_nested_pass_goes_when_the_outer_pass_ends()
     {
         var a = Named("a");
         var b = Named("b");
+        var nested = false;
+        _listener.Add(() =>
+        {
+            if (nested) return;
+            nested = true;
+            _listener.Invoke();
+            _listener.Remove(a);
+            Assert.Contains(null, _listener.ToArray());
+        });
         _listener.Add(a);
         _listener.Add(b);
 
+        _listener.Invoke();
+
+        Assert.Equal(["a", "b", "b"], _calls);
+        Assert.DoesNotContain(null, _listener.ToArray());
+    }
+
+    [Fact]
+    public void A_callback_that_throws_does_not_leave_the_list_in_a_pass()
+    {
+        var a = Named("a");
+        _listener.Add(() => throw new InvalidOperationException("boom"));
+        _listener.Add(a);
+
+        Assert.Throws<InvalidOperationException>(() => _listener.Invoke());
         _listener.Remove(a);
 
-        Assert.Equal([null, b], _listener.ToArray());
-        _listener.Invoke();
-        Assert.Equal([b], _listener.ToArray());
+        Assert.Single(_listener.ToArray());
     }
 
     [Fact]

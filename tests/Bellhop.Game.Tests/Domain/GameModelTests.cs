@@ -3,6 +3,7 @@ using Bellhop.Engine.Storage;
 using Game.Domain;
 using Game.Level.Entity;
 using Game.Level.Inventory;
+using Game.Modules.GuideModule;
 
 namespace Bellhop.Game.Tests.Domain;
 
@@ -23,7 +24,7 @@ public class GameModelTests
         Assert.Equal(0, model.LoadProgress());
         Assert.Equal(1, model.LoadLoginDays());
         Assert.Equal(0, model.LoadWatchAdsTimes());
-        Assert.Equal((0, 0, 0L, 0), (model.LoadPlaceLvl(Room3), model.LoadPlaceVisualIndex(Room3), model.LoadPlaceCash(Room3), model.LoadVisitsCount(Room3)));
+        Assert.Equal((0, 0, 0L, 0), (model.LoadPlaceLvl(Room3, int.MaxValue), model.LoadPlaceVisualIndex(Room3, int.MaxValue), model.LoadPlaceCash(Room3), model.LoadVisitsCount(Room3, int.MaxValue)));
         Assert.False(model.LoadPlaceIsUsed(Room3));
         Assert.False(model.LoadPlaceIsPurchased(Room3));
         Assert.Empty(world.Log.Entries);
@@ -35,9 +36,9 @@ public class GameModelTests
         { "progress", m => m.SaveProgress(17), m => m.LoadProgress(), "HotelProgress2", 17, 17 },
         { "used", m => m.SavePlaceIsUsed(Room3, 1), m => m.LoadPlaceIsUsed(Room3), "IsUsedHotel2Room3", 1, true },
         { "purchased", m => m.SavePlaceIsPurchased(Room3), m => m.LoadPlaceIsPurchased(Room3), "IsPurchasedHotel2Room3", 1, true },
-        { "place level", m => m.SavePlaceLvl(Room3, 3), m => m.LoadPlaceLvl(Room3), "LvlHotel2Room3", 3, 3 },
-        { "look", m => m.SavePlaceVisualIndex(Room3, 2), m => m.LoadPlaceVisualIndex(Room3), "VisualIndexHotel2Room3", 2, 2 },
-        { "visits", m => m.SaveVisitsCount(Room3, 9), m => m.LoadVisitsCount(Room3), "VisitsCountHotel2Room3", 9, 9 },
+        { "place level", m => m.SavePlaceLvl(Room3, 3), m => m.LoadPlaceLvl(Room3, int.MaxValue), "LvlHotel2Room3", 3, 3 },
+        { "look", m => m.SavePlaceVisualIndex(Room3, 2), m => m.LoadPlaceVisualIndex(Room3, int.MaxValue), "VisualIndexHotel2Room3", 2, 2 },
+        { "visits", m => m.SaveVisitsCount(Room3, 9), m => m.LoadVisitsCount(Room3, int.MaxValue), "VisitsCountHotel2Room3", 9, 9 },
         { "cash beyond 32 bits", m => m.SavePlaceCash(Room3, 5_000_000_000), m => m.LoadPlaceCash(Room3), "CashHotel2Room3", "5000000000", 5_000_000_000L },
         { "watched ads", m => { m.SaveWatchAdsTimes(); m.SaveWatchAdsTimes(); }, m => m.LoadWatchAdsTimes(), "watch_ads_times", 2, 2 },
         { "login day", m => m.SaveLoginDay(), m => m.LoadLoginDays(), "login_days", 2, 2 },
@@ -101,24 +102,39 @@ public class GameModelTests
     }
 
     [Fact]
-    public void A_saved_model_is_taken_as_read_missing_members_keep_constructed_values_and_unknown_ones_are_ignored()
+    public void Missing_members_of_a_saved_model_read_as_a_new_games_each_said_and_unknown_ones_are_ignored()
     {
         using var world = new SavedStateWorld();
-        world.Preferences.SetString("model", """{"Extra":[1,2],"Cash":5000000000,"InventoryTypes":null}""");
+        world.Preferences.SetString("model", """{"Extra":[1,2],"Cash":5000000000,"Future":{"a":1}}""");
 
         var model = GameModel.Load(SavedStateWorld.Config);
 
-        Assert.Equal((0, 5_000_000_000L, 0, false), (model.Player, model.Cash, model.Hotel, model.JoystickVisibility));
-        Assert.Empty(model.InventoryTypes);
-        Assert.Empty(world.Log.Entries);
+        Assert.Equal((0, 5_000_000_000L, 1, false), (model.Player, model.Cash, model.Hotel, model.JoystickVisibility));
+        Assert.Equal((GuideStep.Done, true), (model.GuideStep, model.IsSoundOn));
+        var warnings = world.Log.MessagesAt(LogLevel.Warning);
+        foreach (var member in new[] { "Player", "Hotel", "InventoryTypes", "JoystickVisibility" })
+            Assert.Single(warnings, m => m.Contains("no " + member, StringComparison.Ordinal));
+        Assert.DoesNotContain(warnings, m => m.Contains("Extra", StringComparison.Ordinal) || m.Contains("Cash", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, string, long, int, int> DamagedModels => new()
+    {
+        { "not JSON", "{", 75, 1, 0 },
+        { "null", "null", 75, 1, 0 },
+        { "an array", "[1,2]", 75, 1, 0 },
+        { "cash of the wrong type", """{"Player":1,"Cash":"lots","Hotel":1,"InventoryTypes":[],"JoystickVisibility":false}""", 75, 1, 1 },
+        { "cut off after the cash", """{"Player":1,"Cash":900,"Hot""", 900, 1, 1 },
+        { "negative cash", """{"Player":1,"Cash":-5,"Hotel":1,"InventoryTypes":[],"JoystickVisibility":false}""", 75, 1, 1 },
+        { "a hotel not configured", """{"Player":1,"Cash":900,"Hotel":99,"InventoryTypes":[],"JoystickVisibility":false}""", 900, 1, 1 },
+        { "a character not configured", """{"Player":77,"Cash":900,"Hotel":1,"InventoryTypes":[],"JoystickVisibility":false}""", 900, 1, 0 },
+        { "a carried kind that is not a number", """{"Player":1,"Cash":900,"Hotel":1,"InventoryTypes":[1,"roll",2],"JoystickVisibility":false}""", 900, 1, 1 },
+        { "the same member twice", """{"Player":1,"Cash":900,"Cash":5,"Hotel":1,"InventoryTypes":[],"JoystickVisibility":false}""", 900, 1, 1 },
+    };
+
     [Theory]
-    [InlineData("{")]
-    [InlineData("null")]
-    [InlineData("""{"Cash":"lots"}""")]
-    [InlineData("[1,2]")]
-    public void A_damaged_model_is_copied_aside_then_every_key_is_deleted_and_a_new_game_starts(string damaged)
+    [MemberData(nameof(DamagedModels))]
+    public void A_damaged_model_keeps_what_reads_cleanly_and_every_other_key_the_store_is_copied_aside_first(
+        string what, string damaged, long cash, int hotel, int player)
     {
         using var world = new SavedStateWorld();
         var store = world.Memory;
@@ -129,30 +145,33 @@ public class GameModelTests
 
         var model = GameModel.Load(SavedStateWorld.Config);
 
-        Assert.Equal((75L, 1), (model.Cash, model.Hotel));
-        var copy = Assert.Single(store.Copies).Contents;
-        Assert.Equal(damaged, copy.GetString("model"));
-        Assert.Equal(4, copy.GetInt("HotelLvl1"));
-        Assert.Equal(1, copy.GetInt("IsPurchasedHotel1Room2"));
+        Assert.True((cash, hotel, player) == (model.Cash, model.Hotel, model.Player), what);
+        if (damaged.Contains("InventoryTypes\":[1,9,2]", StringComparison.Ordinal)) Assert.Equal([InventoryType.ToiletPaper, InventoryType.SodaCan], model.InventoryTypes);
+        Assert.Equal(damaged, Assert.Single(store.Copies).Contents.GetString("model"));
         var reopened = store.Reopen();
-        Assert.False(reopened.HasKey("model") || reopened.HasKey("HotelLvl1") || reopened.HasKey("IsPurchasedHotel1Room2"));
-        Assert.Equal(1, model.LoadLvl());
-        Assert.False(model.LoadPlaceIsPurchased("Hotel1Room2"));
-        Assert.Contains(world.Log.MessagesAt(LogLevel.Error), m => m.Contains("memory copy 1", StringComparison.Ordinal));
+        Assert.Equal((4, 1), (reopened.GetInt("HotelLvl1"), reopened.GetInt("IsPurchasedHotel1Room2")));
+        Assert.NotEqual(damaged, reopened.GetString("model"));
+        Assert.Contains(world.Log.MessagesAt(LogLevel.Warning), m => m.Contains("memory copy 1", StringComparison.Ordinal));
+
+        // Stored back corrected: the next start reads it without a word.
+        world.Log.Clear();
+        GameModel.Load(SavedStateWorld.Config);
+        Assert.Empty(world.Log.Entries);
+        Assert.Single(store.Copies);
     }
 
     [Fact]
-    public void A_damaged_model_whose_store_cannot_be_copied_aside_deletes_nothing()
+    public void A_damaged_model_whose_store_cannot_be_copied_aside_is_corrected_and_deletes_nothing()
     {
         var store = new UncopyablePreferences();
         using var world = new SavedStateWorld(store);
         store.SetString("model", "{");
         store.SetInt("HotelLvl1", 4);
 
-        var error = Assert.Throws<InvalidOperationException>(() => GameModel.Load(SavedStateWorld.Config));
+        var model = GameModel.Load(SavedStateWorld.Config);
 
-        Assert.Contains("nothing was deleted", error.Message, StringComparison.Ordinal);
-        Assert.Equal("{", store.GetString("model"));
+        Assert.Equal((75L, 1), (model.Cash, model.Hotel));
+        Assert.Contains(world.Log.MessagesAt(LogLevel.Error), m => m.Contains("could not be copied aside", StringComparison.Ordinal));
         Assert.Equal(4, store.GetInt("HotelLvl1"));
     }
 
@@ -180,13 +199,23 @@ public class GameModelTests
         { "negative hotel level", "HotelLvl2", -4, m => m.LoadLvl(), 1 },
         { "negative progress", "HotelProgress2", -100, m => m.LoadProgress(), 0 },
         { "negative progress in flight", "HotelProgressInFlight2", -3, m => m.LoadProgressInFlight(), 0 },
-        { "negative room level", "LvlHotel2Room3", -3, m => m.LoadPlaceLvl(Room3), 0 },
-        { "negative look", "VisualIndexHotel2Room3", -1, m => m.LoadPlaceVisualIndex(Room3), 0 },
-        { "negative visits", "VisitsCountHotel2Room3", int.MinValue, m => m.LoadVisitsCount(Room3), 0 },
+        { "negative room level", "LvlHotel2Room3", -3, m => m.LoadPlaceLvl(Room3, int.MaxValue), 0 },
+        { "negative look", "VisualIndexHotel2Room3", -1, m => m.LoadPlaceVisualIndex(Room3, int.MaxValue), 0 },
+        { "negative visits", "VisitsCountHotel2Room3", int.MinValue, m => m.LoadVisitsCount(Room3, int.MaxValue), 0 },
         { "negative pile cash", "CashHotel2Room3", "-12", m => m.LoadPlaceCash(Room3), 0L },
         { "negative ads watched", "watch_ads_times", -2, m => m.LoadWatchAdsTimes(), 0 },
         { "login days 0", "login_days", 0, m => m.LoadLoginDays(), 1 },
         { "rewards due of no level", "HotelLvlRewardsDue2", "3,x,-1,3", m => string.Join(',', m.LoadLvlRewardsDue()), "3" },
+        { "level past the hotel's last", "HotelLvl2", 99, m => m.LoadLvl(), 4 },
+        { "progress past the hotel's total", "HotelProgress2", int.MaxValue, m => m.LoadProgress(), 60 },
+        { "progress in flight past the hotel's total", "HotelProgressInFlight2", int.MaxValue, m => m.LoadProgressInFlight(), 60 },
+        { "room level past its levels", "LvlHotel2Room3", 99, m => m.LoadPlaceLvl(Room3, 3), 2 },
+        { "style past the styles", "VisualIndexHotel2Room3", 99, m => m.LoadPlaceVisualIndex(Room3, 3), 2 },
+        { "visits past a roll's", "VisitsCountHotel2Room3", 99, m => m.LoadVisitsCount(Room3, 5), 5 },
+        { "a purchase flag of 7", "IsPurchasedHotel2Room3", 7, m => m.LoadPlaceIsPurchased(Room3), true },
+        { "a used flag of -1", "IsUsedHotel2Room3", -1, m => m.LoadPlaceIsUsed(Room3), true },
+        { "rewards due past the last level", "HotelLvlRewardsDue2", "2,3,9", m => string.Join(',', m.LoadLvlRewardsDue()), "2,3" },
+        { "rewards due of 10,000 levels", "HotelLvlRewardsDue2", string.Join(',', Enumerable.Range(2, 10_000)), m => string.Join(',', m.LoadLvlRewardsDue()), "2,3,4" },
     };
 
     [Theory]
@@ -198,22 +227,36 @@ public class GameModelTests
         if (stored is string text) world.Preferences.SetString(key, text);
         else world.Preferences.SetInt(key, (int)stored);
         var model = new GameModel { Hotel = 2 };
+        model.BoundHotel(maxLvl: 4, maxProgress: 60);
 
         Assert.Equal(loaded, load(model));
         Assert.Equal(loaded, load(model));
 
         var warning = Assert.Single(world.Log.MessagesAt(LogLevel.Warning));
-        Assert.True(warning.Contains(key, StringComparison.Ordinal), what + ": " + warning);
+        Assert.True(warning.Contains(key, StringComparison.Ordinal) && warning.Length < 400, what + ": " + warning);
+        // Stored back corrected, so a new model reads it without a word.
+        if (stored is int) Assert.Equal(loaded is bool set ? (set ? 1 : 0) : (int)loaded, world.Preferences.GetInt(key));
+        world.Log.Clear();
+        var again = new GameModel { Hotel = 2 };
+        again.BoundHotel(maxLvl: 4, maxProgress: 60);
+        Assert.Equal(loaded, load(again));
+        Assert.Empty(world.Log.Entries);
     }
 
     [Fact]
-    public void A_negative_saved_cash_reads_as_zero()
+    public void A_hotels_bounds_do_not_hold_for_another_hotel_once_the_model_moves_there()
     {
         using var world = new SavedStateWorld();
-        world.Preferences.SetString("model", """{"Cash":-5}""");
+        world.Preferences.SetInt("HotelLvl2", 6);
+        world.Preferences.SetString("HotelLvlRewardsDue2", "5,6");
+        var model = new GameModel { Hotel = 1 };
+        model.BoundHotel(maxLvl: 4, maxProgress: 60);
 
-        Assert.Equal(0, GameModel.Load(SavedStateWorld.Config).Cash);
-        Assert.Single(world.Log.MessagesAt(LogLevel.Warning));
+        model.Hotel = 2;
+
+        Assert.Equal((6, "5,6"), (model.LoadLvl(), string.Join(',', model.LoadLvlRewardsDue())));
+        Assert.Equal(6, world.Preferences.GetInt("HotelLvl2"));
+        Assert.Empty(world.Log.Entries);
     }
 
     public static TheoryData<string, Action<GameModel>, Func<GameModel, object>, object> Saturating => new()

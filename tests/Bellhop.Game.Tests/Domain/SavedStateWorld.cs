@@ -32,7 +32,21 @@ public sealed class SavedStateWorld : IDisposable
 
     public VirtualTimeProvider Dates { get; }
 
-    public static GameConfig Config { get; } = new() { DefaultCash = 75, DefaultHotel = 1 };
+    /// <summary>Three hotels and every character, so saved hotels and characters have something to be checked against.</summary>
+    public static GameConfig Config { get; } = MakeConfig();
 
     public void Dispose() => Ambient.World = _previous;
+
+    private static GameConfig MakeConfig()
+    {
+        var config = new GameConfig
+        {
+            DefaultCash = 75,
+            DefaultHotel = 1,
+            Hotels = [.. Enumerable.Range(1, 3).Select(hotel => new HotelConfig { SceneIndex = hotel, Icon = "Hotel", Label = "Hotel" })],
+            PlayerConfigs = [.. Enum.GetValues<global::Game.Config.Players.PlayerIndex>().Select(index => new global::Game.Config.Players.PlayerConfig { Index = index })],
+        };
+        config.Init();
+        return config;
+    }
 }

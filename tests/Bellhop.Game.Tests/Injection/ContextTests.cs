@@ -56,20 +56,69 @@ public class ContextTests
     }
 
     [Fact]
-    public void A_child_starts_from_a_snapshot_of_its_parent_and_the_two_stay_apart()
+    public void A_child_looks_through_to_its_parent_and_keeps_its_own_objects_to_itself()
     {
         var root = new Context();
         var early = new Context(root);
         var config = new Config();
         root.Install(config);
         var late = new Context(root);
-        late.Install(new Service());
+        var rootService = new Service();
+        root.Install(rootService);
+        var childService = new Service();
+        late.Install(childService);
 
-        Assert.Throws<KeyNotFoundException>(() => early.Get<Config>());
+        Assert.Same(config, early.Get<Config>());
         Assert.Same(config, late.Get<Config>());
-        Assert.Throws<KeyNotFoundException>(() => root.Get<Service>());
+        Assert.Same(childService, late.Get<Service>());
+        Assert.Same(rootService, root.Get<Service>());
+        Assert.Same(rootService, early.Get<Service>());
         Assert.Same(late, late.Get<Context>());
         Assert.Same(root, root.Get<Context>());
+
+        late.Uninstall(childService);
+        Assert.Same(rootService, late.Get<Service>());
+
+        root.Uninstall(config);
+        Assert.Throws<KeyNotFoundException>(() => early.Get<Config>());
+    }
+
+    [Fact]
+    public void A_child_holds_any_number_of_its_own_objects_and_a_second_of_a_class_replaces_the_first()
+    {
+        var child = new Context(new Context());
+        var first = new Service();
+        var second = new Service();
+        var derived = new DerivedService();
+        var config = new Config();
+        var disposable = new Disposable();
+
+        child.Install(first, derived, config, disposable);
+        child.Install(second);
+        child.Uninstall(derived);
+
+        Assert.Same(second, child.Get<Service>());
+        Assert.Same(config, child.Get<Config>());
+        Assert.Same(disposable, child.Get<Disposable>());
+        Assert.Same(child, child.Get<Context>());
+        Assert.Throws<KeyNotFoundException>(() => child.Get<DerivedService>());
+    }
+
+    [Fact]
+    public void Disposing_a_child_disposes_only_what_was_installed_in_it()
+    {
+        var root = new Context();
+        var rootOwned = new Disposable();
+        root.Install(rootOwned);
+        var child = new Context(root);
+        var childOwned = new Disposable();
+        child.Install(childOwned);
+
+        child.Dispose();
+
+        Assert.Equal(1, childOwned.DisposeCount);
+        Assert.Equal(0, rootOwned.DisposeCount);
+        Assert.Same(rootOwned, child.Get<Disposable>());
     }
 
     [Fact]

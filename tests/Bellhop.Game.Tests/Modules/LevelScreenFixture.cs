@@ -195,6 +195,7 @@ public sealed class LevelScreenFixture : IDisposable
             CloseButton = hud.CreateChild("Close").AddComponent<Button>(),
             LvlText = hud.CreateChild("Lvl").AddComponent<Text>(),
             RewardText = hud.CreateChild("Reward").AddComponent<Text>(),
+            OpensText = hud.CreateChild("Opens").AddComponent<Text>(),
         });
         hud.SetActive(false);
         return view;

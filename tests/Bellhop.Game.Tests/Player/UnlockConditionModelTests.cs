@@ -23,22 +23,22 @@ public class UnlockConditionModelTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    public static TheoryData<string, int, int, bool, string> Messages => new()
+    public static TheoryData<string, int, int, bool, string, string> Messages => new()
     {
-        { "Free", 0, 0, true, "" },
-        { "HotelPurchase", 0, 0, false, "OPEN " + Green + "CITY TOWER" + End + " HOTEL" },
-        { "HotelPurchase", 1, 0, true, "OPEN " + Green + "CITY TOWER" + End + " HOTEL" },
-        { "GameLogin", 1, 0, false, "LOGIN TO THE GAME " + Blue + "3" + End + " DAYS " + Red + "STRAIGHT" + End + "\n" + Green + "2" + End + " DAYS LEFT" },
-        { "GameLogin", 3, 0, true, "LOGIN TO THE GAME " + Blue + "3" + End + " DAYS " + Red + "STRAIGHT" + End + "\n" + Green + "0" + End + " DAYS LEFT" },
-        { "WatchAds", 0, 0, false, "WATCH ADS " + Blue + "3" + End + " TIMES" },
-        { "WatchAds", 0, 1, false, "WATCH ADS " + Blue + "3" + End + " TIMES\n" + Green + "2" + End + " LEFT" },
-        { "WatchAds", 0, 3, true, "WATCH ADS " + Blue + "3" + End + " TIMES\n" + Green + "0" + End + " LEFT" },
+        { "Free", 0, 0, true, "", "" },
+        { "HotelPurchase", 0, 0, false, "OPEN " + Green + "CITY TOWER" + End + " HOTEL", "" },
+        { "HotelPurchase", 1, 0, true, "OPEN " + Green + "CITY TOWER" + End + " HOTEL", "" },
+        { "GameLogin", 1, 0, false, "LOGIN TO THE GAME " + Blue + "3" + End + " DAYS " + Red + "STRAIGHT" + End + "\n" + Green + "2" + End + " DAYS LEFT", "1/3" },
+        { "GameLogin", 3, 0, true, "LOGIN TO THE GAME " + Blue + "3" + End + " DAYS " + Red + "STRAIGHT" + End + "\n" + Green + "0" + End + " DAYS LEFT", "3/3" },
+        { "WatchAds", 0, 0, false, "WATCH ADS " + Blue + "3" + End + " TIMES", "0/3" },
+        { "WatchAds", 0, 1, false, "WATCH ADS " + Blue + "3" + End + " TIMES\n" + Green + "2" + End + " LEFT", "1/3" },
+        { "WatchAds", 0, 3, true, "WATCH ADS " + Blue + "3" + End + " TIMES\n" + Green + "0" + End + " LEFT", "3/3" },
     };
 
     /// <param name="progress">Login days, or 1 when the elevator of hotel 1 (Hotel1Elevator2) is bought.</param>
     [Theory]
     [MemberData(nameof(Messages))]
-    public void Each_kind_of_condition_says_what_is_missing(string kind, int progress, int adsWatched, bool unlocked, string message)
+    public void Each_kind_of_condition_says_what_is_missing_and_counts_how_far_it_has_come(string kind, int progress, int adsWatched, bool unlocked, string message, string counted)
     {
         UnlockConditionConfig condition = kind switch
         {
@@ -56,6 +56,7 @@ public class UnlockConditionModelTests : IDisposable
 
         Assert.Equal(unlocked, model.IsUnlocked);
         Assert.Equal(message, model.Message);
+        Assert.Equal(counted, model.Progress);
     }
 
     [Fact]

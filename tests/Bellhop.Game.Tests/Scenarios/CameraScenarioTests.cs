@@ -33,6 +33,28 @@ public sealed class CameraScenarioTests
     }
 
     [Fact]
+    public void A_fill_bar_that_faces_a_still_camera_takes_no_frame_and_turns_again_once_the_camera_moves()
+    {
+        using var game = new GameFixture();
+        game.RunSeconds(3);
+        var spot = game.Hub.Reception.View.Items[0];
+        var camera = game.GameView.CameraController.Camera.Transform;
+        var bar = spot.FillBar.Holder.Transform;
+        game.GameView.CameraController.Enabled = false;
+        game.RunSeconds(1);
+        Assert.False(spot.ReceivesFrames);
+
+        camera.Position += new Vector3(6f, 0f, 0f);
+        var moved = FacingError(bar, camera);
+        game.RunFrames(1);
+
+        Assert.True(FacingError(bar, camera) < moved, "the bar turned after the camera in the frame after it moved");
+        game.RunSeconds(2);
+        Assert.InRange(FacingError(bar, camera), 0f, 0.5f);
+        Assert.False(spot.ReceivesFrames);
+    }
+
+    [Fact]
     public void A_fill_bar_lags_behind_a_sudden_camera_turn_and_then_faces_the_camera_again()
     {
         using var game = new GameFixture();
@@ -56,6 +78,8 @@ public sealed class CameraScenarioTests
 
         game.RunSeconds(1);
         Assert.InRange(FacingError(bar, camera), 0f, 0.5f);
+        // Facing a camera that stands still, the bar waits without a frame hook.
+        Assert.False(game.Hub.Reception.View.Items[0].ReceivesFrames);
     }
 
     [Theory]

@@ -25,8 +25,9 @@ public sealed class CleanerScenarioTests
     public void A_cleaner_hired_in_area_one_cleans_a_used_room_of_its_area_only_and_walks_home()
     {
         using var game = new GameFixture();
-        game.SaveGame(cash: 900, lvl: 2, progress: 30);
+        game.SaveGame(cash: 900, lvl: 3, progress: 30);
         SavePurchased(game, EntityType.Area, 2);
+        SavePurchased(game, EntityType.Area, 3);
         SaveUsedRoom(game, 0);
         SaveUsedRoom(game, 4);
         var screen = new PlayerScreen(game);
@@ -81,12 +82,13 @@ public sealed class CleanerScenarioTests
     [Fact]
     public void Two_cleaners_of_one_area_never_work_the_same_spot_and_clean_every_used_room_between_them()
     {
-        // The second post moved into area 1; its post still stands on area 2's ground, which is bought.
+        // The second post moved into area 1; its post still stands on area 3's ground, which is bought.
         var layout = JsonNode.Parse(RealHotelText())!;
         layout["cleaners"]![1]!["config"]!["area"] = 1;
         using var game = new GameFixture(resources: new ReplacedResources(HotelFiles.ResourceName(Hotel), layout.ToJsonString()));
-        game.SaveGame(cash: 0, lvl: 2, progress: 30);
+        game.SaveGame(cash: 0, lvl: 3, progress: 30);
         SavePurchased(game, EntityType.Area, 2);
+        SavePurchased(game, EntityType.Area, 3);
         SavePurchased(game, EntityType.Cleaner, 1);
         SavePurchased(game, EntityType.Cleaner, 2);
         for (var room = 0; room < 4; room++) SaveUsedRoom(game, room);
@@ -119,7 +121,8 @@ public sealed class CleanerScenarioTests
     public void A_cleaner_of_an_unbought_area_stays_hidden_at_its_target_and_buying_the_area_offers_it()
     {
         using var game = new GameFixture();
-        game.SaveGame(cash: 600, lvl: 2, progress: 40);
+        game.SaveGame(cash: 600, lvl: 3, progress: 40);
+        SavePurchased(game, EntityType.Area, 2);
         game.RunSeconds(1);
         var cleaner = Post(game, 2);
         Assert.True(Model(cleaner).TargetPurchaseValue <= 40);
@@ -127,9 +130,10 @@ public sealed class CleanerScenarioTests
         Assert.False(cleaner.HudView.SceneObject.ActiveSelf);
         Assert.False(IsOffered(game, cleaner));
 
-        var area = game.Hub.AreasMap[2];
+        // The second cleaner works in area 3, bought from area 2's floor.
+        var area = game.Hub.AreasMap[3];
         new PlayerWalker(game).WalkTo(area.ItemBuyUpdate.Transform.Position);
-        game.RunUntil(() => area.Model.IsPurchased, 2, "area 2 to be bought");
+        game.RunUntil(() => area.Model.IsPurchased, 2, "area 3 to be bought");
         game.RunFrames(1);
 
         Assert.True(IsOffered(game, cleaner));

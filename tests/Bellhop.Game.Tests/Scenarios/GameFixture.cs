@@ -29,12 +29,14 @@ public sealed class GameFixture : IDisposable
 
     private readonly World? _previous;
 
+    /// <param name="realTimeWork">Whether the game takes its clock for a real one (see <see cref="WallClockStandIn"/>).</param>
     public GameFixture(
         IPreferences? preferences = null,
         IResources? resources = null,
         IReadOnlyList<SceneDefinition>? buildList = null,
         IDataFiles? files = null,
-        DateTimeOffset? start = null)
+        DateTimeOffset? start = null,
+        bool realTimeWork = false)
     {
         Preferences = preferences ?? new MemoryPreferences();
         Files = files ?? new MemoryDataFiles();
@@ -44,7 +46,7 @@ public sealed class GameFixture : IDisposable
             Preferences,
             resources ?? new ContentResources(RealContent.Folder),
             new SeededRandom(Seed),
-            Clock,
+            realTimeWork ? new WallClockStandIn(Clock) : Clock,
             Dates)
         {
             Files = Files,
@@ -87,6 +89,13 @@ public sealed class GameFixture : IDisposable
     /// Writes a saved game before the first frame, as an earlier session would have left it: a new game's model with
     /// this cash, and the first hotel's level and progress.
     /// </summary>
+    /// <summary>Saves hotel 1's elevator as bought, which opens the hotels list and with it every hotel.</summary>
+    public void OpenEveryHotel()
+    {
+        Preferences.SetInt(GameModel.kIsPurchased + GameModel.GenerateEntityID(1, global::Game.Level.Entity.EntityType.Elevator, 2), 1);
+        Preferences.Save();
+    }
+
     public void SaveGame(long cash, int lvl = 1, int progress = 0)
     {
         var model = LoadModel();
@@ -130,4 +139,11 @@ public sealed class GameFixture : IDisposable
     public GameConfig LoadConfig() => GameConfig.Load(World.Services.Resources);
 
     public void Dispose() => Ambient.World = _previous;
+
+    // Reads the virtual clock, but is not one: the game then works as under a window's clock, where long work such as
+    // the time away's run goes to a worker thread while frames go on.
+    private sealed class WallClockStandIn(VirtualClock clock) : ITickClock
+    {
+        public int TickCount => clock.TickCount;
+    }
 }

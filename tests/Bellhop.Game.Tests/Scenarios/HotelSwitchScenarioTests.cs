@@ -131,6 +131,7 @@ public sealed class HotelSwitchScenarioTests
     public void The_last_hotels_elevator_stays_shut_even_when_saved_as_bought()
     {
         using var game = new GameFixture();
+        game.OpenEveryHotel();
         var model = game.LoadModel();
         model.Hotel = 3;
         model.Save();
@@ -141,7 +142,9 @@ public sealed class HotelSwitchScenarioTests
 
         var elevator = game.Hub.Elevator!;
         Assert.Equal(4, elevator.Model.NextHotel);
-        Assert.Contains("Warning. Hotel Scene Index 4 not found in Build Settings", game.Log.MessagesAt(LogLevel.Warning));
+        // The chain's end is news for the log file, not a warning for the player's console.
+        Assert.Contains("Warning. Hotel Scene Index 4 not found in Build Settings", game.InfoLines);
+        Assert.Empty(game.Log.MessagesAt(LogLevel.Warning));
         Assert.False(elevator.View.HudView.IsActive);
         Assert.False(elevator.View.MeshesHolder.ActiveSelf);
         Assert.DoesNotContain(elevator.ShowHudItem, game.Hub.Items);
@@ -330,8 +333,8 @@ public sealed class HotelSwitchScenarioTests
     // Hotel 1 at level 4, its last, with its three areas and its second room bought.
     private static void SaveHotel1AtItsLastLevel(GameFixture game, long cash)
     {
-        game.SaveGame(cash, lvl: 4, progress: 60);
-        foreach (var id in new[] { "Hotel1Area2", "Hotel1Area3", "Hotel1Room1" }) game.Preferences.SetInt(GameModel.kIsPurchased + id, 1);
+        game.SaveGame(cash, lvl: 5, progress: 60);
+        foreach (var id in new[] { "Hotel1Area2", "Hotel1Area3", "Hotel1Area4", "Hotel1Room1" }) game.Preferences.SetInt(GameModel.kIsPurchased + id, 1);
         game.Preferences.Save();
     }
 

@@ -169,7 +169,8 @@ public sealed class QuitInFlightScenarioTests
         var room = Room(game, Room1);
         var model = game.Hub.Model;
         Assert.Equal(room.Model.PurchaseProgressReward, model.LoadProgress());
-        Assert.Contains(game.Hub.Rooms, other => !other.Model.IsPurchased && game.Hub.Items.Contains(other.ItemBuyUpdate));
+        // Not stuck: the next room to buy or upgrade is on offer.
+        Assert.Contains(game.Hub.Rooms, other => other != room && game.Hub.Items.Contains(other.ItemBuyUpdate));
         Assert.Single(game.Log.MessagesAt(Bellhop.Engine.Diagnostics.LogLevel.Warning), m => m.Contains("below the", StringComparison.Ordinal));
     }
 
@@ -192,7 +193,7 @@ public sealed class QuitInFlightScenarioTests
     }
 
     [Theory]
-    [InlineData(99, 4)]
+    [InlineData(99, 5)]
     [InlineData(0, 1)]
     public void A_saved_level_outside_the_hotel_reads_as_the_nearest_one(int saved, int played)
     {
@@ -210,6 +211,7 @@ public sealed class QuitInFlightScenarioTests
     private static void SwitchHotel(GameFixture game, int hotel)
     {
         var hub = game.Hub;
+        game.OpenEveryHotel();
         hub.Model.Hotel = hotel;
         hub.Model.Save();
         game.Context.Get<GameStateManager>().SwitchToState(new GameLoadLevelState());

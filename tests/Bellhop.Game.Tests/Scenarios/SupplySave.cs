@@ -7,8 +7,8 @@ using Game.Level.Inventory;
 namespace Bellhop.Game.Tests.Scenarios;
 
 /// <summary>
-/// A saved hotel 1 in its first area: every room bought, three receptionists serving, the supply point open, and
-/// whatever toilet, machine, loader or cabin visits a scenario adds.
+/// A saved hotel 1 in its first two areas: both bought, every room of them bought, three receptionists serving, the
+/// supply point open, and whatever toilet, machine, loader or cabin visits a scenario adds.
 /// </summary>
 internal static class SupplySave
 {
@@ -20,12 +20,24 @@ internal static class SupplySave
 
     public static void Write(GameFixture game, params string[] bought)
     {
-        game.SaveGame(cash: 5000, progress: 10);
+        game.SaveGame(cash: 5000, lvl: 2, progress: 10);
         var store = game.Preferences;
-        foreach (var room in new[] { "Hotel1Room1", "Hotel1Room2", "Hotel1Room3" }) store.SetInt(GameModel.kIsPurchased + room, 1);
+        foreach (var place in new[] { "Hotel1Area2", "Hotel1Room1", "Hotel1Room2", "Hotel1Room3" }) store.SetInt(GameModel.kIsPurchased + place, 1);
         store.SetInt(GameModel.kLvl + "Hotel1Reception0", 3);
         foreach (var id in bought) store.SetInt(GameModel.kIsPurchased + id, 1);
         store.Save();
+    }
+
+    /// <summary>The id of hotel 1's loader that carries soda cans, as its file places it.</summary>
+    public static string SodaLoader()
+    {
+        var hotel = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
+        foreach (var loader in hotel["loaders"]!.AsArray())
+        {
+            if ((string?)loader!["inventory"] == nameof(InventoryType.SodaCan)) return "Hotel1Loader" + (int)loader["config"]!["number"]!;
+        }
+
+        throw new InvalidOperationException("Hotel 1 has no soda loader.");
     }
 
     public static void Visits(IPreferences store, string cabin, int visits) => store.SetInt(GameModel.kVisitsCount + cabin, visits);
@@ -37,13 +49,31 @@ internal static class SupplySave
         model.Save();
     }
 
-    /// <summary>Hotel 1 as it stands, with toilet 1's queue cut to its first place.</summary>
+    /// <summary>Hotel 1 with the back of the lobby counted in its first area and toilet 1's queue cut to its first place.</summary>
     public static ReplacedResources ShortToiletQueue()
     {
-        var hotel = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
+        var hotel = BackOfTheLobbyInTheFirstArea();
         var queue = hotel["toilets"]![0]!["queue"]!.AsArray();
         while (queue.Count > 1) queue.RemoveAt(queue.Count - 1);
         return new ReplacedResources("hotels/hotel1", hotel.ToJsonString());
+    }
+
+    /// <summary>Hotel 1 with the back of the lobby counted in its first area, so its soda machine is in toilet 1's area.</summary>
+    public static ReplacedResources MachineOfTheToiletsArea() =>
+        new("hotels/hotel1", BackOfTheLobbyInTheFirstArea().ToJsonString());
+
+    // The two rooms and the soda machine at the back of the lobby stand in area 2; counted in area 1, the guests of
+    // all four rooms share toilet 1 and the machine.
+    private static JsonNode BackOfTheLobbyInTheFirstArea()
+    {
+        var hotel = JsonNode.Parse(File.ReadAllText(Path.Combine(RealContent.Folder, "hotels", "hotel1.json")))!;
+        foreach (var room in hotel["rooms"]!.AsArray())
+        {
+            if ((int)room!["config"]!["number"]! is 2 or 3) room["config"]!["area"] = 1;
+        }
+
+        hotel["sodaMachines"]![0]!["config"]!["area"] = 1;
+        return hotel;
     }
 
     /// <summary>The game configuration with cabins that need paper after every visit.</summary>

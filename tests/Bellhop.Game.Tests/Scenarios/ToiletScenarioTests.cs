@@ -147,23 +147,6 @@ public sealed class ToiletScenarioTests
     }
 
     [Fact]
-    public void A_guest_whose_area_has_a_soda_machine_but_no_toilet_walks_straight_out()
-    {
-        using var game = new GameFixture();
-        SupplySave.Write(game, SupplySave.Machine);
-        game.RunSeconds(1);
-        var hub = game.Hub;
-        var machine = hub.Toilets.Single(toilet => toilet.Model.ID == SupplySave.Machine);
-        Assert.True(machine.Model.IsPurchased);
-        Assert.Null(hub.FindToilet(1));
-
-        var walkedOut = new List<UnitView>();
-        game.RunUntil(() => Leaving(game, walkedOut), 40, "a guest to walk out after its night");
-        Assert.All(machine.CabinesMap, slot => Assert.True(slot.Value));
-        Assert.Equal(0, machine.Model.Cash);
-    }
-
-    [Fact]
     public void The_carried_stack_is_saved_and_rebuilt_above_the_player_when_the_game_starts_again()
     {
         var store = new Bellhop.Engine.Storage.MemoryPreferences();

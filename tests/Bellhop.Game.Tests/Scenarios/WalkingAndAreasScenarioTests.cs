@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bellhop.Content.Hotels;
 using Bellhop.Content.Hotels.Format;
+using Bellhop.Engine.Diagnostics;
 using Bellhop.Engine.Scene;
 using Bellhop.Engine.Storage;
 using Game;
@@ -84,8 +85,8 @@ public sealed class WalkingAndAreasScenarioTests
         var wall = Layout(game).Areas[0].HidingWalls.Single(w => w.HideOnArea == 2);
         var wallZ = wall.From.Z;
         game.RunSeconds(1);
-        // Straight ahead of this point lies open floor up to the wall, between the sofa and the plant.
-        new PlayerWalker(game).WalkTo(new Vector3(0.5f, 0f, wallZ - 2.5f));
+        // Straight ahead of this point lies open floor up to the wall, between the desk's plant and the right-hand room.
+        new PlayerWalker(game).WalkTo(new Vector3(3.6f, 0f, wallZ - 2.5f));
         var player = game.GameView.PlayerView;
 
         var touch = new Vector2(PlayerScreen.Width * 0.5f, PlayerScreen.Height * 0.7f);
@@ -156,6 +157,25 @@ public sealed class WalkingAndAreasScenarioTests
         Assert.True(bought.Model.IsPurchased);
         Assert.False(bought.View.HudView.SceneObject.ActiveInHierarchy);
         Assert.DoesNotContain(bought.ItemBuyUpdate, reloaded.Hub.Items);
+    }
+
+    [Fact]
+    public void A_save_holding_a_bought_room_in_an_area_it_does_not_hold_as_bought_opens_the_area_with_the_room()
+    {
+        // As a save of hotel 1 before its lobby's back became an area of its own: rooms 2 and 4 bought, their areas
+        // (now 2 and 3) not.
+        var preferences = new MemoryPreferences();
+        preferences.SetInt(GameModel.kHotelLvl + 1, 4);
+        foreach (var room in new[] { "Hotel1Room0", "Hotel1Room2", "Hotel1Room4" }) preferences.SetInt(GameModel.kIsPurchased + room, 1);
+        preferences.Save();
+
+        using var game = new GameFixture(preferences);
+        game.RunSeconds(1);
+
+        foreach (var lvl in new[] { 2, 3 }) Assert.True(game.Hub.AreasMap[lvl].Model.IsPurchased, $"the area of level {lvl} is not bought");
+        Assert.False(game.Hub.AreasMap[4].Model.IsPurchased);
+        Assert.True(game.Hub.Rooms.Single(room => room.Model.ID == "Hotel1Room4").View.SceneObject.ActiveInHierarchy);
+        Assert.Equal(2, game.Log.MessagesAt(LogLevel.Warning).Count(line => line.Contains("is counted as bought")));
     }
 
     [Fact]

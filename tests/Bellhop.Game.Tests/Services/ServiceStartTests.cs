@@ -49,6 +49,35 @@ public class ServiceStartTests
     }
 
     [Fact]
+    public void The_start_writes_the_reminder_file_once_to_cancel_and_once_to_schedule_all_eleven()
+    {
+        // Each write is flushed to disk; one per reminder made the start's second frame long.
+        var files = new WriteCountingFiles();
+        using var game = new GameFixture(files: files);
+
+        game.RunFrames(3);
+
+        Assert.Equal(11, game.World.Platform.Notifications.Scheduled.Count);
+        Assert.Equal(2, files.Writes(LocalNotifications.FileName));
+    }
+
+    private sealed class WriteCountingFiles : IDataFiles
+    {
+        private readonly MemoryDataFiles _files = new();
+        private readonly Dictionary<string, int> _writes = [];
+
+        public int Writes(string name) => _writes.GetValueOrDefault(name);
+
+        public string? ReadText(string name) => _files.ReadText(name);
+
+        public bool WriteText(string name, string text)
+        {
+            _writes[name] = Writes(name) + 1;
+            return _files.WriteText(name, text);
+        }
+    }
+
+    [Fact]
     public void Analytics_start_when_available_and_an_unhandled_failure_leaves_a_crash_report_beside_the_save()
     {
         using var game = new GameFixture();

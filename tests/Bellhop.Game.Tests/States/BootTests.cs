@@ -1,3 +1,4 @@
+using Game.Domain;
 using System.Text.RegularExpressions;
 using Bellhop.Content;
 using Bellhop.Engine.Scene;
@@ -12,6 +13,27 @@ namespace Bellhop.Game.Tests.States;
 
 public class BootTests
 {
+    [Theory]
+    [InlineData(2, "", 1)]
+    [InlineData(3, "", 1)]
+    [InlineData(3, "Hotel2Elevator3", 3)]
+    [InlineData(99, "Hotel2Elevator3", 3)]
+    public void A_saved_hotel_never_opened_plays_the_first_one_with_a_warning_and_is_saved_back(int saved, string boughtElevator, int expected)
+    {
+        using var game = new GameFixture();
+        if (boughtElevator.Length > 0) game.Preferences.SetInt(GameModel.kIsPurchased + boughtElevator, 1);
+        var model = game.LoadModel();
+        model.Hotel = saved;
+        model.Save();
+
+        game.RunFrames(3);
+
+        Assert.Equal(expected, GameScenes.LoadedHotel(game.World));
+        Assert.Equal(expected, game.LoadModel().Hotel);
+        var warnings = game.Log.MessagesAt(Bellhop.Engine.Diagnostics.LogLevel.Warning).Count(m => m.Contains($"hotel {saved}", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(expected == saved ? 0 : 1, warnings);
+    }
+
     [Fact]
     public void A_new_game_runs_the_initialise_and_load_level_states_and_plays_hotel_1()
     {
@@ -26,7 +48,7 @@ public class BootTests
         Assert.IsType<GamePlayState>(game.Context.Get<GameStateManager>().Current);
         Assert.Same(game.World.GetLoadedScene(1)!.RootObjects[0].GetComponent<LevelView>(), game.Context.Get<LevelView>());
         Assert.Equal(1, game.LoadModel().Hotel);
-        Assert.Equal("hotel=1 level=1/4", GameScenes.Describe(game.World));
+        Assert.Equal("hotel=1 level=1/5", GameScenes.Describe(game.World));
     }
 
     [Fact]
@@ -71,6 +93,7 @@ public class BootTests
     public void The_saved_hotel_index_is_clamped_to_the_hotel_scenes_and_saved_back(int saved, int played)
     {
         using var game = new GameFixture();
+        game.OpenEveryHotel();
         var model = game.LoadModel();
         model.Hotel = saved;
         model.Save();

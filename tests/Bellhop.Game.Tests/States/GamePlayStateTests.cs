@@ -152,6 +152,7 @@ public sealed class GamePlayStateTests
     private static void SwitchHotel(GameFixture game, int hotel)
     {
         var hub = game.Context.Get<GameManager>();
+        game.OpenEveryHotel();
         hub.Model.Hotel = hotel;
         hub.Model.Save();
         game.Context.Get<GameStateManager>().SwitchToState(new GameLoadLevelState());

@@ -30,6 +30,10 @@ public static class DecorBuilder
                 return machine;
             case DecorKind.Painting:
                 return Furniture.Painting(parent, name, at, piece.Facing);
+            case DecorKind.Fireplace:
+                return Fittings.Fireplace(parent, name, at, piece.Facing);
+            case DecorKind.Bookshelf:
+                return Fittings.Bookshelf(parent, name, at, piece.Facing);
             case DecorKind.Rug:
                 var rug = Shapes.Child(parent, name, at, piece.Facing);
                 Furniture.Rug(rug, 0f, 0f, 3f, 2f, accent.Accent);

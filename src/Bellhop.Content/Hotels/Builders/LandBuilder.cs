@@ -9,7 +9,8 @@ namespace Bellhop.Content.Hotels.Builders;
 
 /// <summary>
 /// The land under and around the building: laid only where neither the street nor an area's floor lies over it, plus
-/// one patch under each area floor that shows while that floor does not (before the area is bought).
+/// one patch under each area floor that shows while that floor does not (before the area is bought). The file's
+/// grounds (sand, sea, a road) come first, each where nothing laid before it lies; the plain land fills the rest.
 /// </summary>
 public static class LandBuilder
 {
@@ -35,6 +36,15 @@ public static class LandBuilder
 
         var bounds = Bounds(covers);
         var whole = new GroundRect(bounds.MinX - Margin, bounds.MinZ - Margin, bounds.MaxX + Margin, bounds.MaxZ + Margin);
+        foreach (var patch in layout.Surroundings.Grounds)
+        {
+            var rect = Clipped(patch.ToRect(), whole);
+            if (rect is not { } inside) continue;
+            var patchColor = HexColors.Parse(patch.Color);
+            foreach (var part in GroundCut.Subtract(inside, covers)) Piece(land, Grown(part, whole), patchColor);
+            covers.Add(inside);
+        }
+
         var color = HexColors.Parse(layout.Ground);
         foreach (var part in GroundCut.Subtract(whole, covers)) Piece(land, Grown(part, whole), color);
     }
@@ -57,6 +67,13 @@ public static class LandBuilder
     private static GroundRect Grown(GroundRect part, GroundRect whole) =>
         new(MathF.Max(whole.MinX, part.MinX - Seam), MathF.Max(whole.MinZ, part.MinZ - Seam),
             MathF.Min(whole.MaxX, part.MaxX + Seam), MathF.Min(whole.MaxZ, part.MaxZ + Seam));
+
+    private static GroundRect? Clipped(GroundRect rect, GroundRect whole)
+    {
+        var clipped = new GroundRect(MathF.Max(rect.MinX, whole.MinX), MathF.Max(rect.MinZ, whole.MinZ),
+            MathF.Min(rect.MaxX, whole.MaxX), MathF.Min(rect.MaxZ, whole.MaxZ));
+        return clipped.MaxX > clipped.MinX && clipped.MaxZ > clipped.MinZ ? clipped : null;
+    }
 
     private static GroundRect Bounds(List<GroundRect> rects)
     {

@@ -56,6 +56,7 @@ public static class PriceTagBuilder
         var view = tag.AddComponent<EntityHudView>();
         view.InfoText = info;
         view.PriceText = price;
+        view.Canvas = canvas;
         view.LockedIcon = Icon(canvasObject, "LockedIcon", LockedSprite, new Vector2(0.5f, 1f), LockSize, new Vector2(0f, -12f));
         view.PurchaseIcon = Icon(canvasObject, "PurchaseIcon", PurchaseSprite, Vector2.Zero, CornerBadgeSize, CornerBadgeOffset);
         view.UpdateIcon = Icon(canvasObject, "UpdateIcon", UpdateSprite, Vector2.Zero, CornerBadgeSize, CornerBadgeOffset);

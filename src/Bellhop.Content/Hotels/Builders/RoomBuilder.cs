@@ -62,6 +62,7 @@ public static class RoomBuilder
 
         var lightDark = root.CreateChild("LightDark");
         Shapes.Add(lightDark, ShapeKind.Plane, new Vector3(0f, WallHeight + 0.02f, 0f), new Vector3(Size - 0.2f, 1f, Size - 0.2f), Palette.Night);
+        SleepBadge(lightDark, new Vector3(0f, WallHeight + 1.3f, 0f));
 
         var customer = Shapes.Child(root, "CustomerPosition", new Vector3(bedXs[0], 0f, BedCentreZ + SleepDistance));
 
@@ -81,6 +82,18 @@ public static class RoomBuilder
         view.LightDark = lightDark;
         view.CustomerPosition = customer.Transform;
         return new RoomParts(room, view, buySpot, cashSpot, spots, customer.Transform);
+    }
+
+    // Over a room with a guest asleep: a moon on a blue ball and snore bubbles rising from it, seen from any side.
+    private static void SleepBadge(SceneObject parent, Vector3 at)
+    {
+        Shapes.Sphere(parent, at, new Vector3(0.7f, 0.7f, 0.7f), Palette.SleepBadge);
+        Shapes.Sphere(parent, at + new Vector3(0.08f, 0.06f, 0f), new Vector3(0.4f, 0.4f, 0.4f), Palette.Moon);
+        for (var i = 0; i < 3; i++)
+        {
+            var size = 0.14f + i * 0.07f;
+            Shapes.Sphere(parent, at + new Vector3(0.45f + i * 0.25f, 0.35f + i * 0.3f, 0f), new Vector3(size, size, size), Palette.Snore);
+        }
     }
 
     // The bed blocks walking; its spot, where the bed is cleaned, is at its foot.

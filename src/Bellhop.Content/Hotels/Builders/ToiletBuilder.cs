@@ -32,8 +32,9 @@ public static class ToiletBuilder
 
     private static readonly Color Tiles = new(0.86f, 0.93f, 0.96f);
 
-    // Where guests wait, shown once the toilet is open.
-    private static readonly Color QueueMark = Palette.CabinDoor with { A = 0.45f };
+    // Where guests wait, shown once the toilet is open: a round mat with a rim, like a stand-here mark.
+    private static readonly Color QueueRim = Palette.CabinDoor;
+    private static readonly Color QueueFace = Color.Lerp(Palette.CabinDoor, new Color(1f, 1f, 1f), 0.55f);
 
     public static ToiletParts Build(HotelBuild hotel, ToiletLayout toilet)
     {
@@ -77,7 +78,7 @@ public static class ToiletBuilder
         var (buySpot, tag) = Spots.Buy(root, new Vector3(-1.2f, 0f, OutsideZ), "WC");
         var (cashSpot, pile) = Spots.CashPile(root, new Vector3(1.3f, 0f, OutsideZ));
         var (line, places) = QueueBuilder.Build(root, toilet.Queue);
-        foreach (var place in toilet.Queue) Shapes.Decal(furniture, place.X, place.Z, 0.6f, 0.6f, QueueMark, 0.012f);
+        for (var i = 0; i < toilet.Queue.Count; i++) QueueMat(furniture, i, toilet.Queue[i].ToVector3());
         var shell = new PlaceShell(root, furniture, hidden, purchased, outside, buySpot, tag, cashSpot, pile);
         Attach(view, EntityType.WC, toilet.Config, toilet.CameraSign, shell, line.AddComponent(new RouteView { Points = places }), cabins);
         return new ToiletParts(toilet, shell, cabins, line, places);
@@ -131,6 +132,13 @@ public static class ToiletBuilder
         spot.Available = stocked;
         spot.Used = empty;
         return new CabinParts(spot, customer.Transform, aim.Transform, hinge.Transform, facing, stocked, empty, spot.FillBar);
+    }
+
+    private static void QueueMat(SceneObject furniture, int index, Vector3 at)
+    {
+        var mat = Shapes.Child(furniture, "QueueMat" + index, at);
+        Shapes.Disc(mat, 0.62f, QueueRim, 0.012f);
+        Shapes.Disc(mat, 0.46f, QueueFace, 0.016f);
     }
 
     private static void Side(SceneObject mesh, Vector2 from, Vector2 to, LevelColors look) =>

@@ -11,4 +11,6 @@ public enum DecorKind
     Rug,
     SodaMachine,
     Painting,
+    Fireplace,
+    Bookshelf,
 }

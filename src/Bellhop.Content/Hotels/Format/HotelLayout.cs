@@ -21,12 +21,18 @@ public sealed class HotelLayout : IConfigRecord
     [JsonRequired]
     public string Ground { get; init; } = "";
 
+    /// <summary>Grounds and props around the building; a file without them stands on plain land.</summary>
+    public SurroundingsLayout Surroundings { get; init; } = new();
+
     [JsonRequired]
     public IReadOnlyList<RoomStyle> RoomStyles { get; init; } = [];
 
     /// <summary>Ground outside the building, walkable from the start.</summary>
     [JsonRequired]
     public IReadOnlyList<GroundArea> Street { get; init; } = [];
+
+    /// <summary>The street's two tones ("#RRGGBB"); empty for paving slabs.</summary>
+    public IReadOnlyList<string> StreetColors { get; init; } = [];
 
     /// <summary>Where customers appear and where they leave.</summary>
     [JsonRequired]
@@ -71,10 +77,12 @@ public sealed class HotelLayout : IConfigRecord
         validator.NotEmpty(path, nameof(Looks), Looks);
         validator.Each(path, nameof(Looks), Looks);
         HexColors.Check(validator, path, nameof(Ground), Ground);
+        Surroundings.Validate(validator, ConfigValidator.Member(path, nameof(Surroundings)));
         validator.NotEmpty(path, nameof(RoomStyles), RoomStyles);
         validator.Each(path, nameof(RoomStyles), RoomStyles);
         validator.NotEmpty(path, nameof(Street), Street);
         validator.Each(path, nameof(Street), Street);
+        CheckStreetColors(validator, path);
         validator.NotEmpty(path, nameof(Areas), Areas);
         validator.Each(path, nameof(Areas), Areas);
         Reception.Validate(validator, ConfigValidator.Member(path, nameof(Reception)));
@@ -89,6 +97,18 @@ public sealed class HotelLayout : IConfigRecord
         CheckAreas(validator, path);
         CheckPlaces(validator, path);
         CheckProgressTotal(validator, path);
+        ProgressReach.Check(this, validator, path);
+    }
+
+    private void CheckStreetColors(ConfigValidator validator, string path)
+    {
+        if (StreetColors.Count is not (0 or 2))
+            throw validator.Error(ConfigValidator.Member(path, nameof(StreetColors)), "two colours, or none for paving slabs", StreetColors.Count + " colours");
+        for (var i = 0; i < StreetColors.Count; i++)
+        {
+            if (!Bellhop.Engine.Rendering.Color.TryParseHex(StreetColors[i], out _))
+                throw validator.Error(ConfigValidator.Element(path, nameof(StreetColors), i), "a colour written \"#RRGGBB\"", ConfigValidator.Format(StreetColors[i]));
+        }
     }
 
     /// <summary>The area with this number; areas are numbered from 1 in file order.</summary>

@@ -33,7 +33,11 @@ public static class Palette
     public static readonly Color Gold = new(0.95f, 0.75f, 0.25f);
     public static readonly Color ElevatorDoor = new(0.78f, 0.8f, 0.84f);
     public static readonly Color ElevatorFrame = new(0.42f, 0.44f, 0.5f);
-    public static readonly Color Night = new(0.05f, 0.07f, 0.2f, 0.45f);
+    // A lamp-lit dusk over a room with a guest asleep: tinted, not greyed out like a place not yet open.
+    public static readonly Color Night = new(0.38f, 0.3f, 0.72f, 0.22f);
+    public static readonly Color SleepBadge = new(0.3f, 0.34f, 0.82f);
+    public static readonly Color Moon = new(1f, 0.86f, 0.35f);
+    public static readonly Color Snore = new(0.92f, 0.94f, 1f);
     public static readonly Color BuyPad = new(1f, 1f, 1f, 0.85f);
     public static readonly Color BuyPadRim = new(0.99f, 0.8f, 0.2f);
     public static readonly Color WorkPad = new(0.45f, 0.85f, 1f, 0.8f);

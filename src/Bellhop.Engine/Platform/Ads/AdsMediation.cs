@@ -35,7 +35,7 @@ public sealed class AdsMediation
 
     private readonly Func<double> _now;
     private readonly AdsClock _clock;
-    private readonly List<(string Topic, bool CoversBanner)> _openScreens = [];
+    private readonly OpenScreens _openScreens = new();
     private bool _interstitialAsked;
     private Action? _interstitialClosed;
     private int _nextCreative;
@@ -59,7 +59,7 @@ public sealed class AdsMediation
     public bool IsBannerShown { get; private set; }
 
     /// <summary>The banner is on screen: asked for, and no card and no screen that covers it is up.</summary>
-    public bool IsBannerVisible => IsBannerShown && Card is null && !IsBannerCovered() && BannerCreative is not null;
+    public bool IsBannerVisible => IsBannerShown && Card is null && !_openScreens.CoverBanner() && BannerCreative is not null;
 
     /// <summary>What the banner shows: the first creative that does not advertise a screen that is open, or null.</summary>
     public AdCreative? BannerCreative
@@ -68,7 +68,7 @@ public sealed class AdsMediation
         {
             foreach (var creative in _creatives)
             {
-                if (!IsScreenOpen(creative.Topic)) return creative;
+                if (!_openScreens.IsOpen(creative.Topic)) return creative;
             }
 
             return null;
@@ -112,7 +112,7 @@ public sealed class AdsMediation
     {
         get
         {
-            if (Card is not null || _openScreens.Count > 0) return false;
+            if (Card is not null || _openScreens.Any) return false;
             var play = _clock.PlaySeconds;
             return play >= FirstInterstitialAfter
                 && (_clock.LastInterstitialAt is not { } last || play - last >= InterstitialGap)
@@ -150,17 +150,9 @@ public sealed class AdsMediation
     /// for meanwhile is tried when the last closes. The banner advertises no open screen's topic, and hides while a
     /// screen that covers it is open.
     /// </summary>
-    public void OpenScreen(string topic, bool coversBanner = false) => _openScreens.Add((topic, coversBanner));
+    public void OpenScreen(string topic, bool coversBanner = false) => _openScreens.Open(topic, coversBanner);
 
-    public void CloseScreen(string topic)
-    {
-        for (var i = _openScreens.Count - 1; i >= 0; i--)
-        {
-            if (_openScreens[i].Topic != topic) continue;
-            _openScreens.RemoveAt(i);
-            return;
-        }
-    }
+    public void CloseScreen(string topic) => _openScreens.Close(topic);
 
     /// <summary>
     /// Asks for an interstitial. It is decided at the end of the frame, once the screens the same moment opens are up:
@@ -202,6 +194,13 @@ public sealed class AdsMediation
 
     public bool IsAppOpenAvailable() => Card is null && _clock.Now >= (_clock.WelcomeBackAt ?? _clock.StartedAt).AddSeconds(AppOpenLoadSeconds);
 
+    /// <summary>The game welcomed the player back with a card of its own: it counts as this start's app-open card.</summary>
+    public void WelcomedBack()
+    {
+        _clock.WelcomeBackAt = _clock.Now;
+        _clock.Save();
+    }
+
     /// <summary>Shows the app-open card when one is loaded; otherwise nothing happens.</summary>
     public void ShowAppOpen(Action? closed)
     {
@@ -232,7 +231,7 @@ public sealed class AdsMediation
     public void Step()
     {
         if (Card is { Format: AdFormat.AppOpen } && CardElapsed >= AppOpenShownSeconds) Close();
-        if (!_interstitialAsked || _openScreens.Count > 0) return;
+        if (!_interstitialAsked || _openScreens.Any) return;
         _interstitialAsked = false;
         var closed = _interstitialClosed;
         _interstitialClosed = null;
@@ -261,27 +260,6 @@ public sealed class AdsMediation
 
     /// <summary>Puts the clocks on disk, the seconds of play included; the game calls it when it may not come back.</summary>
     public void SaveClock() => _clock.Save();
-
-    private bool IsScreenOpen(string topic)
-    {
-        if (topic.Length == 0) return false;
-        foreach (var (open, _) in _openScreens)
-        {
-            if (open == topic) return true;
-        }
-
-        return false;
-    }
-
-    private bool IsBannerCovered()
-    {
-        foreach (var (_, covers) in _openScreens)
-        {
-            if (covers) return true;
-        }
-
-        return false;
-    }
 
     // Apart from Step, whose every call would otherwise make the closure.
     private void OpenInterstitial(Action? closed)

@@ -22,7 +22,7 @@ public sealed class AnalyticsApp
         AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
     }
 
-    /// <summary>Writes one report named after the time; returns its file name. A report that cannot be written is logged.</summary>
+    /// <summary>Writes one report named after the time; returns its file name, or null (logged) when it could not be written.</summary>
     public string? RecordCrash(Exception exception)
     {
         ArgumentNullException.ThrowIfNull(exception);
@@ -33,16 +33,9 @@ public sealed class AnalyticsApp
             .Append("runtime: ").AppendLine(Environment.Version.ToString())
             .AppendLine(exception.ToString())
             .ToString();
-        try
-        {
-            _files.WriteText(name, report);
-            return name;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            _log.Error("Could not write the crash report " + name + ": " + failure.Message);
-            return null;
-        }
+        if (_files.WriteText(name, report)) return name;
+        _log.Error("Could not write the crash report " + name + "; the failure is in this log only");
+        return null;
     }
 
     private void OnUnhandledException(object sender, UnhandledExceptionEventArgs args)

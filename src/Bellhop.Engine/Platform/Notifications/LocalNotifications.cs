@@ -29,10 +29,16 @@ public sealed class LocalNotifications(IDataFiles files, IEngineLog log, Func<lo
     public string CopyToPersistentData(string fileName) => DataFileName.Check(fileName);
 
     /// <exception cref="InvalidOperationException">The package is not initialised.</exception>
-    public void Schedule(ScheduledNotification notification)
+    public void Schedule(ScheduledNotification notification) => Schedule([notification]);
+
+    /// <summary>Schedules several at once, in one write of the file (each write is flushed to disk, which a start's frame feels).</summary>
+    /// <exception cref="InvalidOperationException">The package is not initialised.</exception>
+    public void Schedule(IReadOnlyCollection<ScheduledNotification> notifications)
     {
+        ArgumentNullException.ThrowIfNull(notifications);
         if (!IsInitialized) throw new InvalidOperationException("Initialise the local-notifications package before scheduling.");
-        var scheduled = new List<ScheduledNotification>(Load()) { notification };
+        var scheduled = Load();
+        scheduled.AddRange(notifications);
         Save(scheduled);
     }
 

@@ -23,7 +23,7 @@ public sealed class AreaConfig : IConfigRecord
     {
         validator.AtLeast(path, nameof(Number), Number, 1);
         validator.AtLeast(path, nameof(TargetLvl), TargetLvl, 1);
-        validator.AtLeast(path, nameof(PricePurchase), PricePurchase, 0);
-        validator.AtLeast(path, nameof(Reward), Reward, 0);
+        validator.Cash(path, nameof(PricePurchase), PricePurchase);
+        validator.Cash(path, nameof(Reward), Reward);
     }
 }

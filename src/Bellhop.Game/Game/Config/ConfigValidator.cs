@@ -6,6 +6,15 @@ namespace Game.Config;
 /// <summary>Range checks for configuration records, reporting the file and the JSON path of the first bad value.</summary>
 public sealed class ConfigValidator
 {
+    /// <summary>The most a price, a fee or a reward may be: a hotel must be playable with the cash it pays.</summary>
+    public const int MaxCash = 100_000_000;
+
+    /// <summary>The most levels a place may have.</summary>
+    public const int MaxLvls = 50;
+
+    /// <summary>The largest radius of a spot, in metres: past it a spot reaches across rooms.</summary>
+    public const float MaxRadius = 10f;
+
     public ConfigValidator(string filePath)
     {
         FilePath = filePath;
@@ -44,6 +53,39 @@ public sealed class ConfigValidator
         if (!(value >= min && value <= max))
         {
             throw Error(Member(path, propertyName), "a number from " + Format(min) + " to " + Format(max), Format(value));
+        }
+    }
+
+    public void InRange(string path, string propertyName, int value, int min, int max)
+    {
+        if (value < min || value > max)
+        {
+            throw Error(Member(path, propertyName), "a whole number from " + Format(min) + " to " + Format(max), Format(value));
+        }
+    }
+
+    /// <summary>A price, a fee or a reward: from 0 to <see cref="MaxCash"/>.</summary>
+    public void Cash(string path, string propertyName, int value) => InRange(path, propertyName, value, 0, MaxCash);
+
+    /// <summary>How long something takes, in seconds: from 0 to <paramref name="max"/>.</summary>
+    public void Seconds(string path, string propertyName, float value, float max) => InRange(path, propertyName, value, 0f, max);
+
+    /// <summary>The radius of a spot: above 0, up to <see cref="MaxRadius"/>.</summary>
+    public void Radius(string path, string propertyName, float value)
+    {
+        if (!(value > 0f && value <= MaxRadius))
+        {
+            throw Error(Member(path, propertyName), "a radius above 0, up to " + Format(MaxRadius) + " metres", Format(value));
+        }
+    }
+
+    /// <summary>A place's levels: from 1 to <see cref="MaxLvls"/>.</summary>
+    public void Lvls<T>(string path, string propertyName, IReadOnlyCollection<T> values)
+    {
+        NotEmpty(path, propertyName, values);
+        if (values.Count > MaxLvls)
+        {
+            throw Error(Member(path, propertyName), "at most " + MaxLvls + " levels", values.Count + " levels");
         }
     }
 

@@ -15,6 +15,6 @@ public sealed class ElevatorConfig : IConfigRecord
     public void Validate(ConfigValidator validator, string path)
     {
         validator.AtLeast(path, nameof(Area), Area, 1);
-        validator.AtLeast(path, nameof(PricePurchase), PricePurchase, 0);
+        validator.Cash(path, nameof(PricePurchase), PricePurchase);
     }
 }

@@ -2,7 +2,6 @@ using System.Text.Json.Serialization;
 using Bellhop.Engine.Resources;
 using Game.Config.Players;
 using Game.Config.Shop;
-using Logger;
 
 namespace Game.Config;
 
@@ -11,10 +10,6 @@ public sealed class GameConfig : IConfigRecord
 {
     /// <summary>Name of the resource the configuration is loaded from.</summary>
     public const string ResourceName = "GameConfig";
-
-    private const float MinSpeed = 0.1f;
-    private const float MaxWalkSpeed = 100f;
-    private const float MaxRotateSpeed = 1000f;
 
     private readonly Dictionary<int, HotelConfig> _hotelConfigMap = [];
     private readonly Dictionary<AttributeType, AttributeConfig> _attributesMap = [];
@@ -120,6 +115,9 @@ public sealed class GameConfig : IConfigRecord
     /// <summary>Where the gameplay camera sits and how wide it sees.</summary>
     public CameraFramingConfig CameraFraming { get; init; } = new();
 
+    /// <summary>How long an absence the hotel runs through, behind the splash of the next start.</summary>
+    public TimeAwayConfig TimeAway { get; init; } = new();
+
     /// <summary>Loads, validates and initialises the configuration stored as the "GameConfig" resource.</summary>
     public static GameConfig Load(IResources resources)
     {
@@ -151,154 +149,5 @@ public sealed class GameConfig : IConfigRecord
         }
     }
 
-    public void Validate(ConfigValidator validator, string path)
-    {
-        validator.AtLeast(path, nameof(DefaultCash), DefaultCash, 0);
-        ValidateRadiiAndSpeeds(validator, path);
-        validator.AtLeast(path, nameof(ToiletPaperFlyTime), ToiletPaperFlyTime, 0f);
-        validator.AtLeast(path, nameof(ToiletVisitsCountMax), ToiletVisitsCountMax, 1);
-        validator.AtLeast(path, nameof(PlayerInventoriesMax), PlayerInventoriesMax, 1);
-        validator.AtLeast(path, nameof(SplashScreenDuration), SplashScreenDuration, 0f);
-        HashSet<int> sceneIndexes = ValidateHotels(validator, path);
-        ValidateDefaultHotel(validator, path, sceneIndexes);
-        ValidateAttributes(validator, path);
-        ValidatePlayers(validator, path, sceneIndexes);
-        ValidateCharacterSpeeds(validator, path);
-        validator.AtLeast(path, nameof(AllScenariosDurationHrs), AllScenariosDurationHrs, 1);
-        validator.AtLeast(path, nameof(NoScenarioDurationMinutes), NoScenarioDurationMinutes, 1);
-        ValidateShopProducts(validator, path);
-        CameraFraming.Validate(validator, ConfigValidator.Member(path, nameof(CameraFraming)));
-    }
-
-    private void ValidateRadiiAndSpeeds(ConfigValidator validator, string path)
-    {
-        validator.Positive(path, nameof(CashPileRadius), CashPileRadius);
-        validator.Positive(path, nameof(ReceptionItemRadius), ReceptionItemRadius);
-        validator.Positive(path, nameof(BuyUpdateRadius), BuyUpdateRadius);
-        validator.Positive(path, nameof(RoomItemRadius), RoomItemRadius);
-        validator.Positive(path, nameof(ToiletItemRadius), ToiletItemRadius);
-        validator.Positive(path, nameof(UtilityItemRadius), UtilityItemRadius);
-        validator.Positive(path, nameof(ElevatorItemRadius), ElevatorItemRadius);
-        validator.Positive(path, nameof(EntityRadius), EntityRadius);
-        validator.InRange(path, nameof(CustomerRotationSpeed), CustomerRotationSpeed, MinSpeed, MaxRotateSpeed);
-        validator.InRange(path, nameof(CustomerWalkSpeed), CustomerWalkSpeed, MinSpeed, MaxWalkSpeed);
-    }
-
-    // A character's speed once its bonus is added: near zero it never arrives, far up it crosses a hotel in a frame.
-    private void ValidateCharacterSpeeds(ConfigValidator validator, string path)
-    {
-        for (int a = 0; a < AttributeConfigs.Count; a++)
-        {
-            AttributeConfig attribute = AttributeConfigs[a];
-            float max = attribute.Type switch
-            {
-                AttributeType.WalkSpeed => MaxWalkSpeed,
-                AttributeType.RotateSpeed => MaxRotateSpeed,
-                _ => float.NaN,
-            };
-            if (float.IsNaN(max)) continue;
-            validator.InRange(ConfigValidator.Element(path, nameof(AttributeConfigs), a), nameof(AttributeConfig.NominalValue), attribute.NominalValue, MinSpeed, max);
-            for (int p = 0; p < PlayerConfigs.Count; p++)
-            {
-                IReadOnlyList<AttributeInfo> infos = PlayerConfigs[p].Infos;
-                for (int i = 0; i < infos.Count; i++)
-                {
-                    if (infos[i].Type != attribute.Type) continue;
-                    float value = attribute.NominalValue + infos[i].AddValue;
-                    if (value >= MinSpeed && value <= max) continue;
-                    string infoPath = ConfigValidator.Element(ConfigValidator.Element(path, nameof(PlayerConfigs), p), nameof(PlayerConfig.Infos), i);
-                    throw validator.Error(
-                        ConfigValidator.Member(infoPath, nameof(AttributeInfo.AddValue)),
-                        "a bonus that keeps " + ConfigValidator.Format(attribute.Type) + " from " + ConfigValidator.Format(MinSpeed) + " to " + ConfigValidator.Format(max) + " (nominal " + ConfigValidator.Format(attribute.NominalValue) + ")",
-                        ConfigValidator.Format(infos[i].AddValue));
-                }
-            }
-        }
-    }
-
-    private HashSet<int> ValidateHotels(ConfigValidator validator, string path)
-    {
-        validator.NotEmpty(path, nameof(Hotels), Hotels);
-        validator.Each(path, nameof(Hotels), Hotels);
-        var sceneIndexes = new HashSet<int>();
-        for (int i = 0; i < Hotels.Count; i++)
-        {
-            // The later entry replaces the earlier one in the map; worth a word, not a refusal.
-            if (!sceneIndexes.Add(Hotels[i].SceneIndex))
-            {
-                Log.Warning(validator.FilePath + ": " + ConfigValidator.Member(ConfigValidator.Element(path, nameof(Hotels), i), nameof(HotelConfig.SceneIndex))
-                    + ": the scene index " + Hotels[i].SceneIndex + " is configured before; this later hotel replaces the earlier one.");
-            }
-        }
-
-        return sceneIndexes;
-    }
-
-    private void ValidateDefaultHotel(ConfigValidator validator, string path, HashSet<int> sceneIndexes)
-    {
-        validator.AtLeast(path, nameof(DefaultHotel), DefaultHotel, 1);
-        if (!sceneIndexes.Contains(DefaultHotel))
-        {
-            throw validator.Error(
-                ConfigValidator.Member(path, nameof(DefaultHotel)),
-                "the sceneIndex of a configured hotel (" + string.Join(", ", sceneIndexes) + ")",
-                ConfigValidator.Format(DefaultHotel));
-        }
-    }
-
-    // Every character is built with all three attributes, so each must be configured exactly once.
-    private void ValidateAttributes(ConfigValidator validator, string path)
-    {
-        validator.Each(path, nameof(AttributeConfigs), AttributeConfigs);
-        var types = new HashSet<AttributeType>();
-        for (int i = 0; i < AttributeConfigs.Count; i++)
-        {
-            validator.Unique(types, AttributeConfigs[i].Type, ConfigValidator.Element(path, nameof(AttributeConfigs), i), nameof(AttributeConfig.Type));
-        }
-
-        foreach (AttributeType type in Enum.GetValues<AttributeType>())
-        {
-            if (!types.Contains(type))
-            {
-                throw validator.Error(ConfigValidator.Member(path, nameof(AttributeConfigs)), "an entry of type " + ConfigValidator.Format(type), "none");
-            }
-        }
-    }
-
-    // The play state falls back to the first character, and a hotel-purchase condition names its hotel by label.
-    private void ValidatePlayers(ConfigValidator validator, string path, HashSet<int> sceneIndexes)
-    {
-        validator.NotEmpty(path, nameof(PlayerConfigs), PlayerConfigs);
-        validator.Each(path, nameof(PlayerConfigs), PlayerConfigs);
-        var indexes = new HashSet<PlayerIndex>();
-        for (int i = 0; i < PlayerConfigs.Count; i++)
-        {
-            string playerPath = ConfigValidator.Element(path, nameof(PlayerConfigs), i);
-            validator.Unique(indexes, PlayerConfigs[i].Index, playerPath, nameof(PlayerConfig.Index));
-            if (PlayerConfigs[i].UnlockConditionConfig is HotelPurchaseConditionConfig condition
-                && !sceneIndexes.Contains(condition.HotelIndex))
-            {
-                string conditionPath = ConfigValidator.Member(playerPath, nameof(PlayerConfig.UnlockConditionConfig));
-                throw validator.Error(
-                    ConfigValidator.Member(conditionPath, nameof(HotelPurchaseConditionConfig.HotelIndex)),
-                    "the sceneIndex of a configured hotel (" + string.Join(", ", sceneIndexes) + ")",
-                    ConfigValidator.Format(condition.HotelIndex));
-            }
-        }
-
-        if (!indexes.Contains(PlayerIndex.Player0))
-        {
-            throw validator.Error(ConfigValidator.Member(path, nameof(PlayerConfigs)), "a character with index " + ConfigValidator.Format(PlayerIndex.Player0), "none");
-        }
-    }
-
-    private void ValidateShopProducts(ConfigValidator validator, string path)
-    {
-        validator.Each(path, nameof(ShopProducts), ShopProducts);
-        var ids = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < ShopProducts.Count; i++)
-        {
-            validator.Unique(ids, ShopProducts[i].ID, ConfigValidator.Element(path, nameof(ShopProducts), i), nameof(ShopProductConfig.ID));
-        }
-    }
+    public void Validate(ConfigValidator validator, string path) => GameConfigChecks.Validate(this, validator, path);
 }

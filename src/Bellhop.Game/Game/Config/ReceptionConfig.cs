@@ -11,7 +11,7 @@ public sealed class ReceptionConfig : IConfigRecord
 
     public void Validate(ConfigValidator validator, string path)
     {
-        validator.NotEmpty(path, nameof(Lvls), Lvls);
+        validator.Lvls(path, nameof(Lvls), Lvls);
         validator.Each(path, nameof(Lvls), Lvls);
     }
 }

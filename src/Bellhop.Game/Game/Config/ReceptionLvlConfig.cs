@@ -18,6 +18,6 @@ public sealed class ReceptionLvlConfig : IConfigRecord
     {
         validator.AtLeast(path, nameof(TargetUpdateProgress), TargetUpdateProgress, 0);
         validator.AtLeast(path, nameof(ReceptionistCount), ReceptionistCount, 0);
-        validator.AtLeast(path, nameof(Price), Price, 0);
+        validator.Cash(path, nameof(Price), Price);
     }
 }

@@ -3,14 +3,10 @@ using System.Text.Json.Serialization;
 namespace Game.Config;
 
 /// <summary>A guest room.</summary>
-public sealed class RoomConfig : EntityConfig
+public sealed class RoomConfig : ForSaleConfig
 {
-    [JsonRequired]
-    public int PricePurchase { get; init; }
-
-    /// <summary>Hotel progress from which the room can be bought.</summary>
-    [JsonRequired]
-    public int TargetPurchaseProgress { get; init; }
+    /// <summary>The longest night a guest may sleep, in seconds.</summary>
+    public const float MaxStaySeconds = 600f;
 
     [JsonRequired]
     public int PurchaseProgressReward { get; init; }
@@ -29,12 +25,10 @@ public sealed class RoomConfig : EntityConfig
     public override void Validate(ConfigValidator validator, string path)
     {
         base.Validate(validator, path);
-        validator.AtLeast(path, nameof(PricePurchase), PricePurchase, 0);
-        validator.AtLeast(path, nameof(TargetPurchaseProgress), TargetPurchaseProgress, 0);
         validator.AtLeast(path, nameof(PurchaseProgressReward), PurchaseProgressReward, 0);
         validator.AtLeast(path, nameof(UpdateProgressReward), UpdateProgressReward, 0);
-        validator.AtLeast(path, nameof(StayDuration), StayDuration, 0f);
-        validator.NotEmpty(path, nameof(Lvls), Lvls);
+        validator.Seconds(path, nameof(StayDuration), StayDuration, MaxStaySeconds);
+        validator.Lvls(path, nameof(Lvls), Lvls);
         validator.Each(path, nameof(Lvls), Lvls);
     }
 }

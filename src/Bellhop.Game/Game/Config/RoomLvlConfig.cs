@@ -5,6 +5,9 @@ namespace Game.Config;
 /// <summary>A room at one level: what upgrading to it costs and what the room yields there.</summary>
 public sealed class RoomLvlConfig : IConfigRecord
 {
+    /// <summary>The longest a bed may take to clean, in seconds.</summary>
+    public const float MaxCleaningSeconds = 600f;
+
     [JsonRequired]
     public int PriceUpdate { get; init; }
 
@@ -22,10 +25,10 @@ public sealed class RoomLvlConfig : IConfigRecord
 
     public void Validate(ConfigValidator validator, string path)
     {
-        validator.AtLeast(path, nameof(PriceUpdate), PriceUpdate, 0);
+        validator.Cash(path, nameof(PriceUpdate), PriceUpdate);
         validator.AtLeast(path, nameof(TargetUpdateProgress), TargetUpdateProgress, 0);
-        validator.AtLeast(path, nameof(CleaningTime), CleaningTime, 0f);
-        validator.AtLeast(path, nameof(EntranceFee), EntranceFee, 0);
-        validator.AtLeast(path, nameof(StayFee), StayFee, 0);
+        validator.Seconds(path, nameof(CleaningTime), CleaningTime, MaxCleaningSeconds);
+        validator.Cash(path, nameof(EntranceFee), EntranceFee);
+        validator.Cash(path, nameof(StayFee), StayFee);
     }
 }

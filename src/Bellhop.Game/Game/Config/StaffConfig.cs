@@ -3,16 +3,8 @@ using System.Text.Json.Serialization;
 namespace Game.Config;
 
 /// <summary>A hired staff member: its hiring terms and its level table.</summary>
-public abstract class StaffConfig<TLvl> : EntityConfig where TLvl : StaffLvlConfig
+public abstract class StaffConfig<TLvl> : ForSaleConfig where TLvl : StaffLvlConfig
 {
-    /// <summary>Hiring price.</summary>
-    [JsonRequired]
-    public int PricePurchase { get; init; }
-
-    /// <summary>Hotel progress from which the member can be hired.</summary>
-    [JsonRequired]
-    public int TargetPurchaseProgress { get; init; }
-
     /// <summary>The member by level; entry 0 is the member as hired.</summary>
     [JsonRequired]
     public IReadOnlyList<TLvl> Lvls { get; init; } = [];
@@ -20,9 +12,7 @@ public abstract class StaffConfig<TLvl> : EntityConfig where TLvl : StaffLvlConf
     public override void Validate(ConfigValidator validator, string path)
     {
         base.Validate(validator, path);
-        validator.AtLeast(path, nameof(PricePurchase), PricePurchase, 0);
-        validator.AtLeast(path, nameof(TargetPurchaseProgress), TargetPurchaseProgress, 0);
-        validator.NotEmpty(path, nameof(Lvls), Lvls);
+        validator.Lvls(path, nameof(Lvls), Lvls);
         validator.Each(path, nameof(Lvls), Lvls);
     }
 }

@@ -17,7 +17,7 @@ public abstract class StaffLvlConfig : IConfigRecord
     public void Validate(ConfigValidator validator, string path)
     {
         validator.AtLeast(path, nameof(TargetUpdateProgress), TargetUpdateProgress, 0);
-        validator.AtLeast(path, nameof(Price), Price, 0);
-        validator.Positive(path, nameof(Speed), Speed);
+        validator.Cash(path, nameof(Price), Price);
+        validator.InRange(path, nameof(Speed), Speed, GameConfigChecks.MinSpeed, GameConfigChecks.MaxWalkSpeed);
     }
 }

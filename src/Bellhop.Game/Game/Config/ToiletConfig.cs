@@ -3,14 +3,8 @@ using System.Text.Json.Serialization;
 namespace Game.Config;
 
 /// <summary>A toilet with its cabins.</summary>
-public sealed class ToiletConfig : EntityConfig
+public sealed class ToiletConfig : ForSaleConfig
 {
-    [JsonRequired]
-    public int PricePurchase { get; init; }
-
-    [JsonRequired]
-    public int TargetPurchaseProgress { get; init; }
-
     [JsonRequired]
     public int PurchaseProgressReward { get; init; }
 
@@ -25,10 +19,8 @@ public sealed class ToiletConfig : EntityConfig
     public override void Validate(ConfigValidator validator, string path)
     {
         base.Validate(validator, path);
-        validator.AtLeast(path, nameof(PricePurchase), PricePurchase, 0);
-        validator.AtLeast(path, nameof(TargetPurchaseProgress), TargetPurchaseProgress, 0);
         validator.AtLeast(path, nameof(PurchaseProgressReward), PurchaseProgressReward, 0);
-        validator.AtLeast(path, nameof(StayFee), StayFee, 0);
-        validator.AtLeast(path, nameof(StayDuration), StayDuration, 0f);
+        validator.Cash(path, nameof(StayFee), StayFee);
+        validator.Seconds(path, nameof(StayDuration), StayDuration, RoomConfig.MaxStaySeconds);
     }
 }

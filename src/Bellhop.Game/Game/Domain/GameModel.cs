@@ -40,8 +40,15 @@ public sealed class GameModel : Observable
     // The observable base has public read-only state of its own that does not belong in the saved text.
     private static readonly JsonSerializerOptions JsonOptions = new() { IgnoreReadOnlyProperties = true };
 
-    private readonly SaveKeys _keys = new();
-    private readonly HashSet<string> _reportedKeys = [];
+    private readonly SaveKeys _keys;
+    private readonly SavedValues _values = new();
+    private readonly LvlRewardsDue _rewardsDue;
+
+    public GameModel()
+    {
+        _keys = new SaveKeys();
+        _rewardsDue = new LvlRewardsDue(_keys, _values);
+    }
 
     /// <summary>The selected player character (a player index).</summary>
     [JsonInclude, JsonPropertyOrder(0)]
@@ -73,27 +80,9 @@ public sealed class GameModel : Observable
     public bool IsSoundOn = true;
 
     /// <summary>
-    /// The saved model, or a new game when there is none. A model that cannot be read restarts the whole game:
-    /// the store is copied aside first, then every key is deleted.
+    /// The saved model, or a new game when there is none; a damaged one keeps what reads cleanly (see <see cref="SavedModelReader"/>).
     /// </summary>
-    /// <exception cref="InvalidOperationException">The model cannot be read and the store cannot be copied aside; nothing was deleted.</exception>
-    public static GameModel Load(GameConfig config)
-    {
-        ArgumentNullException.ThrowIfNull(config);
-        var store = SaveServices.Preferences;
-        var json = store.GetString(kModel);
-        if (json.Length == 0) return NewGame(config);
-
-        try
-        {
-            return Read(json);
-        }
-        catch (JsonException error)
-        {
-            DiscardSavedState(store, error);
-            return NewGame(config);
-        }
-    }
+    public static GameModel Load(GameConfig config) => SavedModelReader.Load(config);
 
     /// <summary>The id of a place in the saved state, for example Hotel1Room3.</summary>
     public static string GenerateEntityID(int hotel, EntityType type, int number) =>
@@ -122,6 +111,17 @@ public sealed class GameModel : Observable
         IsSoundOn = true;
     }
 
+    /// <summary>
+    /// Bounds the current hotel's saved level and progress by what the open hotel has: its levels and the progress all
+    /// its places can earn. Until it is called, only their lower bounds hold.
+    /// </summary>
+    public void BoundHotel(int maxLvl, int maxProgress)
+    {
+        _rewardsDue.Bound(Hotel, Math.Max(1, maxLvl));
+        _boundHotel = Hotel;
+        _maxProgress = Math.Max(0, maxProgress);
+    }
+
     public void Remove()
     {
         var store = SaveServices.Preferences;
@@ -129,21 +129,23 @@ public sealed class GameModel : Observable
         store.Save();
     }
 
-    public int LoadLvl() => LoadAtLeast(HotelKey(kHotelLvl), 1, 1);
+    /// <summary>The current hotel's level, from 1 to its last once the hotel has said how many it has.</summary>
+    public int LoadLvl() => _values.InRange(HotelKey(kHotelLvl), 1, _rewardsDue.MaxLvl(Hotel), 1);
 
     public void SaveLvl(int lvl) => SaveInt(HotelKey(kHotelLvl), lvl);
 
-    public int LoadProgress() => LoadAtLeast(HotelKey(kHotelProgress), 0, 0);
+    /// <summary>The current hotel's progress, from 0 to all its places can earn once the hotel has said how much that is.</summary>
+    public int LoadProgress() => _values.InRange(HotelKey(kHotelProgress), 0, MaxProgress, 0);
 
     public void SaveProgress(int progress) => SaveInt(HotelKey(kHotelProgress), progress);
 
-    public bool LoadPlaceIsUsed(string id) => SaveServices.Preferences.GetInt(_keys.Place(kIsUsed, id)) == 1;
+    public bool LoadPlaceIsUsed(string id) => _values.Flag(_keys.Place(kIsUsed, id));
 
     public void SavePlaceIsUsed(string id, int isUsed) => SaveInt(_keys.Place(kIsUsed, id), isUsed);
 
     /// <summary>Whether the place is bought; the first area and the first room of the current hotel always are.</summary>
     public bool LoadPlaceIsPurchased(string id) =>
-        IsAlwaysPurchased(id) || SaveServices.Preferences.GetInt(_keys.Place(kIsPurchased, id)) == 1;
+        IsAlwaysPurchased(id) || _values.Flag(_keys.Place(kIsPurchased, id));
 
     /// <summary>The first area and the first room of the current hotel: bought from the start, never paid for.</summary>
     public bool IsAlwaysPurchased(string id) =>
@@ -151,27 +153,31 @@ public sealed class GameModel : Observable
 
     public void SavePlaceIsPurchased(string id) => SaveInt(_keys.Place(kIsPurchased, id), 1);
 
-    public int LoadPlaceLvl(string id) => LoadAtLeast(_keys.Place(kLvl, id), 0, 0);
+    /// <summary>The place's level, from 0 to the last of its <paramref name="lvlCount"/> levels.</summary>
+    public int LoadPlaceLvl(string id, int lvlCount) => _values.InRange(_keys.Place(kLvl, id), 0, Math.Max(0, lvlCount - 1), 0);
 
     public void SavePlaceLvl(string id, int lvl) => SaveInt(_keys.Place(kLvl, id), lvl);
 
-    public int LoadPlaceVisualIndex(string id) => LoadAtLeast(_keys.Place(kVisualIndex, id), 0, 0);
+    /// <summary>The place's style, one of its <paramref name="styleCount"/> styles.</summary>
+    public int LoadPlaceVisualIndex(string id, int styleCount) => _values.InRange(_keys.Place(kVisualIndex, id), 0, Math.Max(0, styleCount - 1), 0);
 
     public void SavePlaceVisualIndex(string id, int visualIndex) => SaveInt(_keys.Place(kVisualIndex, id), visualIndex);
 
-    /// <summary>The cash on the place's pile; a stored text that is not a whole number, or a negative one, reads as 0 and is logged.</summary>
+    /// <summary>The cash on the place's pile; a stored text that is not a whole number, or a negative one, reads as 0 and is logged; a negative one is stored back as 0.</summary>
     public long LoadPlaceCash(string id)
     {
         var key = _keys.Place(kCash, id);
         var text = SaveServices.Preferences.GetString(key, "0");
-        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var cash))
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var cash) && cash >= 0) return cash;
+        // A text that is no number stays as it is, for a person to read; a negative number is simply wrong.
+        if (cash >= 0)
         {
-            Log.Error($"The saved cash \"{text}\" under \"{key}\" is not a whole number; it reads as 0.");
+            Log.Error($"The saved cash \"{SavedValues.Quote(text)}\" under \"{key}\" is not a whole number; it reads as 0.");
             return 0;
         }
 
-        if (cash >= 0) return cash;
-        ReportOutOfRange(key, text, "0");
+        _values.Report(key, text, "0");
+        SavePlaceCash(id, 0);
         return 0;
     }
 
@@ -190,16 +196,17 @@ public sealed class GameModel : Observable
         Save();
     }
 
-    public int LoadVisitsCount(string id) => LoadAtLeast(_keys.Place(kVisitsCount, id), 0, 0);
+    /// <summary>A cabin's visits since its last roll, from 0 to the <paramref name="max"/> that empties it.</summary>
+    public int LoadVisitsCount(string id, int max) => _values.InRange(_keys.Place(kVisitsCount, id), 0, max, 0);
 
     public void SaveVisitsCount(string id, int numberOfVisits) => SaveInt(_keys.Place(kVisitsCount, id), numberOfVisits);
 
-    public int LoadWatchAdsTimes() => LoadAtLeast(GameConstants.kWatchAdsTimes, 0, 0);
+    public int LoadWatchAdsTimes() => _values.InRange(GameConstants.kWatchAdsTimes, 0, int.MaxValue, 0);
 
     /// <summary>Counts one more watched rewarded advertisement.</summary>
     public void SaveWatchAdsTimes() => SaveInt(GameConstants.kWatchAdsTimes, MathUtil.AddProgress(LoadWatchAdsTimes(), 1));
 
-    public int LoadLoginDays() => LoadAtLeast(GameConstants.kLoginDays, 1, 1);
+    public int LoadLoginDays() => _values.InRange(GameConstants.kLoginDays, 1, int.MaxValue, 1);
 
     /// <summary>Counts one more consecutive login day.</summary>
     public void SaveLoginDay() => SaveInt(GameConstants.kLoginDays, MathUtil.AddProgress(LoadLoginDays(), 1));
@@ -209,7 +216,7 @@ public sealed class GameModel : Observable
     // Earned but not counted yet (see kHotelProgressInFlight): each write goes out with the save that follows it.
 
     /// <summary>Progress points of the current hotel that were earned but whose sprites have not landed yet.</summary>
-    public int LoadProgressInFlight() => LoadAtLeast(HotelKey(kHotelProgressInFlight), 0, 0);
+    public int LoadProgressInFlight() => _values.InRange(HotelKey(kHotelProgressInFlight), 0, MaxProgress, 0);
 
     /// <summary>
     /// Adds points to the progress in flight without saving: the purchase that earned them saves next, so the two
@@ -229,16 +236,16 @@ public sealed class GameModel : Observable
     }
 
     /// <summary>The levels of the current hotel whose level-up reward is not claimed yet, lowest first.</summary>
-    public List<int> LoadLvlRewardsDue() => LoadLvlRewardsDue(Hotel);
+    public List<int> LoadLvlRewardsDue() => _rewardsDue.Load(Hotel);
 
     /// <summary>Marks a level's reward as due without saving; the raised level saves next.</summary>
     public void HoldLvlReward(int lvl)
     {
-        var due = LoadLvlRewardsDue(Hotel);
+        var due = _rewardsDue.Load(Hotel);
         if (due.Contains(lvl)) return;
         due.Add(lvl);
         due.Sort();
-        StoreLvlRewardsDue(Hotel, due);
+        _rewardsDue.Store(Hotel, due);
     }
 
     /// <summary>
@@ -247,87 +254,17 @@ public sealed class GameModel : Observable
     /// </summary>
     public bool ClaimLvlReward(int hotel, int lvl)
     {
-        var due = LoadLvlRewardsDue(hotel);
+        var due = _rewardsDue.Load(hotel);
         if (!due.Remove(lvl)) return false;
-        StoreLvlRewardsDue(hotel, due);
+        _rewardsDue.Store(hotel, due);
         return true;
     }
 
-    private static GameModel NewGame(GameConfig config)
+    internal static GameModel NewGame(GameConfig config)
     {
         var model = new GameModel();
         model.Prepare(config);
         return model;
-    }
-
-    private static GameModel Read(string json)
-    {
-        var model = JsonSerializer.Deserialize<GameModel>(json, JsonOptions)
-            ?? throw new JsonException("The saved game model is null.");
-        model.InventoryTypes ??= [];
-        if (model.Cash < 0)
-        {
-            model.ReportOutOfRange(kModel + ".Cash", model.Cash.ToString(CultureInfo.InvariantCulture), "0");
-            model.Cash = 0;
-        }
-
-        return model;
-    }
-
-    private List<int> LoadLvlRewardsDue(int hotel)
-    {
-        var key = _keys.Hotel(kHotelLvlRewardsDue, hotel);
-        var text = SaveServices.Preferences.GetString(key);
-        var due = new List<int>();
-        if (text.Length == 0) return due;
-        foreach (var part in text.Split(','))
-        {
-            if (int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var lvl) && lvl > 0 && !due.Contains(lvl)) due.Add(lvl);
-            else ReportOutOfRange(key, text, "its levels above 0");
-        }
-
-        due.Sort();
-        return due;
-    }
-
-    private void StoreLvlRewardsDue(int hotel, List<int> due)
-    {
-        var key = _keys.Hotel(kHotelLvlRewardsDue, hotel);
-        if (due.Count == 0) SaveServices.Preferences.DeleteKey(key);
-        else SaveServices.Preferences.SetString(key, string.Join(',', due));
-    }
-
-    // A value below its range (a damaged or hand-edited store) would leave a hotel that can never move on.
-    private int LoadAtLeast(string key, int min, int defaultValue)
-    {
-        var value = SaveServices.Preferences.GetInt(key, defaultValue);
-        if (value >= min) return value;
-        ReportOutOfRange(key, value.ToString(CultureInfo.InvariantCulture), min.ToString(CultureInfo.InvariantCulture));
-        return min;
-    }
-
-    private void ReportOutOfRange(string key, string found, string readAs)
-    {
-        if (_reportedKeys.Add(key)) Log.Warning($"The saved value {found} under \"{key}\" is out of range; it reads as {readAs}.");
-    }
-
-    private static void DiscardSavedState(IPreferences store, JsonException error)
-    {
-        string copy;
-        try
-        {
-            copy = store.CopyAside("the saved game model cannot be read");
-        }
-        catch (Exception copyError)
-        {
-            throw new InvalidOperationException(
-                $"The saved game model cannot be read ({error.Message}) and the saved state could not be copied aside, so nothing was deleted.",
-                copyError);
-        }
-
-        store.DeleteAll();
-        store.Save();
-        Log.Error($"The saved game model cannot be read ({error.Message}); the saved state was copied to {copy} and a new game starts.");
     }
 
     private static void SaveInt(string key, int value)
@@ -336,6 +273,12 @@ public sealed class GameModel : Observable
         store.SetInt(key, value);
         store.Save();
     }
+
+    // The bounds hold for the hotel they were given for; a model whose hotel has changed since knows none.
+    private int _boundHotel;
+    private int _maxProgress = int.MaxValue;
+
+    private int MaxProgress => Hotel == _boundHotel ? _maxProgress : int.MaxValue;
 
     private string HotelKey(string prefix) => _keys.Hotel(prefix, Hotel);
 }

@@ -212,7 +212,7 @@ public sealed class GameManager : IDisposable
 
     /// <summary>
     /// The first bought toilet of the area. Soda machines are built as toilets too; only places whose cabins take
-    /// toilet paper count, so no customer queues at or walks into a machine.
+    /// toilet paper count, so no customer queues at a machine or uses one as a toilet.
     /// </summary>
     public ToiletController? FindToilet(int area)
     {

@@ -25,9 +25,11 @@ public sealed class LocalNotificationsController : Component
         notifications.CancelAllNotifications();
         var picture = notifications.CopyToPersistentData(_picture);
         var now = World.Services.Dates.GetLocalNow();
+        // All in one write: the file is flushed to disk at each, and eleven of them made the start's second frame long.
+        var reminders = new List<ScheduledNotification>(_reminderHours.Length);
         foreach (var hours in _reminderHours)
         {
-            notifications.Schedule(new ScheduledNotification(
+            reminders.Add(new ScheduledNotification(
                 "We've missed you!",
                 "Click Now And Play!",
                 "Start Where You Left Off!",
@@ -38,5 +40,7 @@ public sealed class LocalNotificationsController : Component
                 "",
                 now.AddHours(hours)));
         }
+
+        notifications.Schedule(reminders);
     }
 }

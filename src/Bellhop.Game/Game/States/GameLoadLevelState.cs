@@ -1,5 +1,6 @@
 using Bellhop.Engine;
 using Bellhop.Engine.Scene;
+using Game.Away;
 using Game.Config;
 using Game.Domain;
 using Game.Level;
@@ -20,6 +21,8 @@ public class GameLoadLevelState : GameState
     [Inject] protected GameConfig _config = null!;
     [Inject] protected Context _context = null!;
     [Inject] protected HudManager _hudManager = null!;
+    [Inject] private TimeAway _timeAway = null!;
+    [Inject] private Timer _timer = null!;
 
     private int _hotel;
 
@@ -42,10 +45,24 @@ public class GameLoadLevelState : GameState
                 world.UnloadScene(buildIndex);
         }
 
-        LoadScene();
+        // The hotel's places read the save as they start, so the scene waits for the time away to be in it.
+        _timeAway.Begin(_hotel, _config.TimeAway);
+        if (_timeAway.TrySettle()) LoadScene();
+        else _timer.TICK += OnWaitingTick;
     }
 
-    public override void Dispose() => Ambient.RequireWorld().SceneLoaded -= OnSceneLoaded;
+    public override void Dispose()
+    {
+        Ambient.RequireWorld().SceneLoaded -= OnSceneLoaded;
+        _timer.TICK -= OnWaitingTick;
+    }
+
+    private void OnWaitingTick()
+    {
+        if (!_timeAway.TrySettle()) return;
+        _timer.TICK -= OnWaitingTick;
+        LoadScene();
+    }
 
     /// <exception cref="InvalidOperationException">No root object of the scene carries a level view; the level cannot start.</exception>
     protected virtual void OnSceneLoaded(Scene scene)

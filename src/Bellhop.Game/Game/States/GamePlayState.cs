@@ -12,6 +12,7 @@ using Game.Managers;
 using Game.Modules.CashModule;
 using Game.Modules.EntityModule;
 using Game.Modules.GuideModule;
+using Game.Modules.PriceTagModule;
 using Game.Modules.ReceptionModule;
 using Game.Modules.SoundModule;
 using Game.Modules.ToiletModule;
@@ -122,8 +123,8 @@ public sealed class GamePlayState : GameState
         module.Initialize();
     }
 
-    // Each module may rely on every module before it. The guide and the sound come last, as they only watch what the
-    // others do.
+    // Each module may rely on every module before it. The guide, the sound and the price tags' looks come last, as they
+    // only watch what the others do.
     private void InitLevelModules()
     {
         AddModule(_levelView, static (ReceptionModuleView view) => new ReceptionModule(view));
@@ -135,6 +136,7 @@ public sealed class GamePlayState : GameState
         AddModule(_gameView, static (UINotificationModuleView view) => new UINotificationModule(view));
         AddModule(_gameView, static (GuideModuleView view) => new GuideModule(view));
         AddModule(_gameView, static (SoundModuleView view) => new SoundModule(view));
+        AddModule(_gameView, static (PriceTagModuleView view) => new PriceTagModule(view));
     }
 
     private void OnTryShowInterstitial() => _adsManager.ShowInterstitial();

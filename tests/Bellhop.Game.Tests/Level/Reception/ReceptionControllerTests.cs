@@ -87,7 +87,7 @@ public sealed class ReceptionControllerTests
         item.FirePlayerOnItem();
 
         Assert.Equal((1, 1), (desk.Model.Lvl, desk.Model.ReceptionistCount));
-        Assert.Equal(1, hub.Model.LoadPlaceLvl("Hotel1Reception0"));
+        Assert.Equal(1, hub.Model.LoadPlaceLvl("Hotel1Reception0", int.MaxValue));
         Assert.Equal(950, GameModel.Load(world.Level.Config).Cash);
         Assert.Equal("PlayerPauseState", world.Rooms.Player.View.CurrentState);
         Assert.Equal((0, 0), (progressEvents, interstitials));

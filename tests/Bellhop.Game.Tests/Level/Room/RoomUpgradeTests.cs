@@ -42,7 +42,7 @@ public sealed class RoomUpgradeTests
         item.FirePlayerOnItem();
 
         Assert.Equal(1, room.Model.Lvl);
-        Assert.Equal(1, hub.Model.LoadPlaceLvl("Hotel1Room1"));
+        Assert.Equal(1, hub.Model.LoadPlaceLvl("Hotel1Room1", int.MaxValue));
         Assert.Equal(970, GameModel.Load(world.Level.Config).Cash);
         Assert.Equal((2f, 6, 30, 20), (room.Model.CleaningTime, room.Model.EntranceFee, room.Model.StayFee, room.Model.PriceUpdate));
         Assert.Equal(0f, item.Model.Duration);
@@ -66,7 +66,7 @@ public sealed class RoomUpgradeTests
         item.FirePlayerOnItem();
         item.FirePlayerOnItem();
         Assert.True(room.Model.IsMaxed);
-        Assert.Equal(2, hub.Model.LoadPlaceLvl("Hotel1Room1"));
+        Assert.Equal(2, hub.Model.LoadPlaceLvl("Hotel1Room1", int.MaxValue));
 
         // A maxed room never offers the spot again.
         hub.Model.SaveProgress(1000);

@@ -29,6 +29,24 @@ public class LevelUpHudMediatorTests : IDisposable
         Assert.Equal(GameConstants.CashIcon + " 1250", View.RewardText.Content);
     }
 
+    // Two areas make three levels: the second opens area 2, the last opens nothing without an elevator.
+    [Theory]
+    [InlineData(2, false, "NOW OPEN: AREA 2")]
+    [InlineData(2, true, "")]
+    [InlineData(3, false, "")]
+    public void The_pop_up_names_the_area_the_level_opens_and_says_nothing_when_it_opens_none(int lvl, bool areaBought, string opens)
+    {
+        using var level = new LevelScreenFixture((1, 1, 3, 150), (2, 2, 5, 400));
+        level.Saved(lvl: lvl, progress: 3);
+        if (areaBought) level.GameManager.AreasMap[2].Model.IsPurchased = true;
+
+        level.HudManager.ShowAdditional<LevelUpHudMediator>(400);
+
+        var view = level.LevelUpHud;
+        Assert.Equal(opens, view.OpensText.Content);
+        Assert.Equal(opens.Length > 0, view.OpensText.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void Closing_pays_the_reward_once_saves_it_and_hides_the_pop_up()
     {

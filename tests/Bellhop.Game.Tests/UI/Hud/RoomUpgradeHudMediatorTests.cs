@@ -81,7 +81,7 @@ public sealed class RoomUpgradeHudMediatorTests : IDisposable
         Click(slots[1]);
 
         Assert.Equal(1, room.Model.VisualIndex);
-        Assert.Equal(1, _world.Level.Hub.Model.LoadPlaceVisualIndex(room.Model.ID));
+        Assert.Equal(1, _world.Level.Hub.Model.LoadPlaceVisualIndex(room.Model.ID, int.MaxValue));
         Assert.Equal([1], Meshes.Shown(parts.View.InsideWalls));
         Assert.All(parts.View.Items, bed => Assert.Equal([1], Meshes.Shown(bed.Available)));
         Assert.Equal([(RoomPosition, UpgradeReward)], _progress);
@@ -146,7 +146,7 @@ public sealed class RoomUpgradeHudMediatorTests : IDisposable
         Assert.Equal(0, _levelChanges);
         Assert.Empty(_progress);
         Assert.Equal(StartCash - UpgradePrice, GameModel.Load(_world.Level.Config).Cash);
-        Assert.Equal((0, 0), (room.Model.VisualIndex, model.LoadPlaceVisualIndex(room.Model.ID)));
+        Assert.Equal((0, 0), (room.Model.VisualIndex, model.LoadPlaceVisualIndex(room.Model.ID, int.MaxValue)));
         Assert.Equal(1, observed);
     }
 
@@ -160,7 +160,7 @@ public sealed class RoomUpgradeHudMediatorTests : IDisposable
         Assert.False(Hud.IsActive);
         Assert.Empty(RoomUpgradeHudViews.Slots(Hud));
         Assert.Equal([(RoomPosition, UpgradeReward)], _progress);
-        Assert.Equal((1, 1), (room.Model.VisualIndex, _world.Level.Hub.Model.LoadPlaceVisualIndex(room.Model.ID)));
+        Assert.Equal((1, 1), (room.Model.VisualIndex, _world.Level.Hub.Model.LoadPlaceVisualIndex(room.Model.ID, int.MaxValue)));
         Assert.True(_world.GameView.Joystick.Enabled);
         Assert.Contains(_world.Level.Log.MessagesAt(LogLevel.Warning), message => message.Contains("Hotel1Room1", StringComparison.Ordinal));
 

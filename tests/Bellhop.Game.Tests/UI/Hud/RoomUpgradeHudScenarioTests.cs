@@ -64,7 +64,7 @@ public sealed class RoomUpgradeHudScenarioTests
 
         Assert.False(hud.IsActive);
         Assert.Equal(2, room.Model.VisualIndex);
-        Assert.Equal(2, game.LoadModel().LoadPlaceVisualIndex(RoomId));
+        Assert.Equal(2, game.LoadModel().LoadPlaceVisualIndex(RoomId, int.MaxValue));
         Assert.Equal([2], Meshes.Shown(room.View.InsideWalls));
 
         // The upgrade's stars fly from the room and count point by point; then camera and joystick are the player's again.

@@ -50,6 +50,9 @@ public class ShopTests
         }
 
         using var second = new AdsGame(AdsProviderType.Fake, preferences, GameFixture.Start + TimeSpan.FromMinutes(4));
+        // Four minutes away: the hotel ran meanwhile, and its card comes first.
+        second.Screen.WaitForSplash();
+        second.Screen.Click(second.Game.GameView.Huds.OfType<global::Game.UI.Hud.WelcomeBackHudView>().Single().OkButton);
         second.OpenShop();
         var product = second.Product("cash_medium");
 

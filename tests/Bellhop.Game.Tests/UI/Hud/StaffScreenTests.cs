@@ -25,6 +25,10 @@ public class StaffScreenTests
         var slots = Slots(ads);
         Assert.Equal(["MAX", "LILY", "OSCAR", "MIA", "LEO"], slots.Select(slot => slot.LabelText.Content));
         Assert.Equal([true, false, false, false, false], slots.Select(slot => slot.SelectedText.SceneObject.ActiveSelf));
+        // Locked characters carry a padlock, with the count of ads watched or days logged in where there is one.
+        Assert.Equal([false, false, true, true, true], slots.Select(slot => slot.LockBadge.ActiveSelf));
+        Assert.Equal(["0/3", "1/3"], slots.Skip(2).Take(2).Select(slot => slot.LockProgressText.Content));
+        Assert.False(slots[4].LockProgressText.SceneObject.ActiveSelf);
         Assert.Equal(["3", "4.5", "12"], Values(slots[0]));
         Assert.Equal(["3", "5 (" + Green + "+0.5</color>)", "12"], Values(slots[1]));
         Assert.Equal([true], opened);

@@ -14,20 +14,18 @@ namespace Game.Level.Cash;
 public sealed class CashController : IDisposable
 {
     private readonly StateManager<CashState> _stateManager;
+    // A bill's states carry no data but the flight's end: one of each, kept with the bill, so a flight makes nothing.
+    private readonly CashIdleState _idle = new();
+    private readonly CashFlyToPileState _flyToPile = new();
+    private readonly CashFlyToRemoveState _flyToRemove = new();
 
     public CashController(CashView view, Vector3 startPosition, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         View = view;
         view.Transform.Position = startPosition;
 
-        var cashContext = new Context(context);
-        cashContext.Install(this);
-        var injector = new Injector(cashContext);
-        cashContext.Install(injector);
-        _stateManager = new StateManager<CashState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<CashState>.ForController(this, context);
     }
 
     /// <summary>The bill has arrived where it is removed: its owner returns the view and disposes the bill.</summary>
@@ -39,16 +37,24 @@ public sealed class CashController : IDisposable
 
     public Transform Rotation => View.Rotation;
 
-    public void Idle() => _stateManager.SwitchToState(new CashIdleState());
+    public void Idle() => _stateManager.SwitchToState(_idle);
 
-    public void FlyToPile(Vector3 endPosition) => _stateManager.SwitchToState(new CashFlyToPileState(endPosition));
+    public void FlyToPile(Vector3 endPosition)
+    {
+        _flyToPile.Aim(endPosition);
+        _stateManager.SwitchToState(_flyToPile);
+    }
 
-    public void FlyToRemove(Vector3 endPosition) => _stateManager.SwitchToState(new CashFlyToRemoveState(endPosition));
+    public void FlyToRemove(Vector3 endPosition)
+    {
+        _flyToRemove.Aim(endPosition);
+        _stateManager.SwitchToState(_flyToRemove);
+    }
 
     public void FlyToPlayer() => _stateManager.SwitchToState<CashFlyToPlayerState>();
 
     /// <summary>Back in its pool: the flight is over and the bill waits, doing nothing, to be used again.</summary>
-    public void Rest() => _stateManager.SwitchToState(new CashIdleState());
+    public void Rest() => _stateManager.SwitchToState(_idle);
 
     public void FireRemoveCash() => REMOVE_CASH.SafeInvoke(this);
 

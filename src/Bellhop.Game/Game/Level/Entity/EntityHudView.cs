@@ -26,11 +26,24 @@ public sealed class EntityHudView : BaseHudWithModel<EntityModel>
 
     public Text PriceText { get; set; } = null!;
 
+    /// <summary>The world canvas the tag is drawn on; none in views made without one.</summary>
+    public Canvas? Canvas { get; set; }
+
     public void Locked() => ShowIcons(locked: true, purchase: false, update: false);
 
     public void ReadyToPuchase() => ShowIcons(locked: false, purchase: true, update: false);
 
     public void ReadyToUpdate() => ShowIcons(locked: false, purchase: false, update: true);
+
+    /// <summary>Lively while the tag asks for a price the cash covers now; muted while it is locked or too dear.</summary>
+    public void ShowMood(long cash)
+    {
+        if (Canvas is null) return;
+        var model = Model;
+        var forSale = model is not null && (PurchaseIcon.ActiveSelf || UpdateIcon.ActiveSelf);
+        var price = model is null ? 0 : model.IsPurchased ? model.PriceUpdate : model.PricePurchase;
+        Canvas.Mood = forSale && cash >= price ? LabelMood.Lively : LabelMood.Muted;
+    }
 
     protected override void OnApplyModel(EntityModel? model)
     {

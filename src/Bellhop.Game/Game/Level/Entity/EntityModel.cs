@@ -1,4 +1,5 @@
 using Core;
+using Game.Config;
 
 namespace Game.Level.Entity;
 
@@ -57,6 +58,15 @@ public abstract class EntityModel : Observable
 
     /// <summary>Number of configured levels; 0 for an entity without upgrades, which is therefore always maxed.</summary>
     public abstract int GetLvlLength();
+
+    /// <summary>Takes the purchase terms of a place or staff member bought for cash: its price, progress target and area.</summary>
+    protected void SetSaleTerms(ForSaleConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        PricePurchase = config.PricePurchase;
+        TargetPurchaseValue = config.TargetPurchaseProgress;
+        Area = config.Area;
+    }
 
     /// <summary>Works out <see cref="LvlNext"/> and <see cref="IsMaxed"/>, then copies the configured values of the levels.</summary>
     public virtual void UpdateModel()

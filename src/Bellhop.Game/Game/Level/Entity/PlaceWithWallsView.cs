@@ -28,6 +28,15 @@ public class PlaceWithWallsView : PlaceView
 
     public IReadOnlyList<ConstructionItemView> WallsPurchasedState => _wallsPurchasedState;
 
+    /// <summary>Nothing of the place shows: no price tag, no furniture, neither wall set.</summary>
+    public void HidePlace()
+    {
+        HudView.IsActive = false;
+        MeshesHolder.SetActive(false);
+        HideWallsHiddenState();
+        HideWallsPurchasedState();
+    }
+
     public void HideWallsHiddenState() => HideAll(_wallsHiddenState);
 
     public void HideWallsPurchasedState() => HideAll(_wallsPurchasedState);

@@ -8,9 +8,7 @@ public abstract class StaffModel<TLvl> : EntityModel where TLvl : StaffLvlConfig
     protected StaffModel(string id, int lvl, EntityType type, StaffConfig<TLvl> config, string kind)
         : base(id, ClampLvl(lvl, config, kind), type)
     {
-        PricePurchase = config.PricePurchase;
-        TargetPurchaseValue = config.TargetPurchaseProgress;
-        Area = config.Area;
+        SetSaleTerms(config);
         Lvls = config.Lvls;
         UpdateModel();
     }

@@ -19,15 +19,9 @@ public sealed class InventoryController : IDisposable
     public InventoryController(InventoryView view, InventoryType type, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         _type = type;
-        var inventoryContext = new Context(context);
-        inventoryContext.Install(this);
-        var injector = new Injector(inventoryContext);
-        inventoryContext.Install(injector);
-        _stateManager = new StateManager<InventoryState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<InventoryState>.ForController(this, context);
     }
 
     /// <summary>A flight has arrived; raised every frame until the listener switches the item on.</summary>

@@ -23,15 +23,9 @@ public sealed class PlayerController : StaffController
     public PlayerController(PlayerView view, PlayerModel model, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         SetModel(model);
-        var playerContext = new Context(context);
-        playerContext.Install(this);
-        var injector = new Injector(playerContext);
-        playerContext.Install(injector);
-        _stateManager = new StateManager<PlayerState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<PlayerState>.ForController(this, context);
     }
 
     /// <summary>Raised whenever the player enters the idle state.</summary>

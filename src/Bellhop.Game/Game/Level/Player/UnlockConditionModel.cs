@@ -50,6 +50,9 @@ public sealed class UnlockConditionModel
 
     public bool IsUnlocked { get; private set; }
 
+    /// <summary>How far a locked character's count has come, such as "1/3" ads watched; empty when nothing is counted.</summary>
+    public string Progress { get; private set; } = "";
+
     /// <summary>Shown under a locked character; may hold colour tags. Empty when there is nothing to say.</summary>
     public string Message { get; private set; } = "";
 
@@ -77,6 +80,7 @@ public sealed class UnlockConditionModel
         var target = LoadTargetValue(playerIndex, GameConstants.kTargetLoginDays, daysCount);
         var days = model.LoadLoginDays();
         IsUnlocked = days >= target;
+        Progress = Counted(days, target);
         Message = Format(
             _loginMessage,
             ColorUtil.ColorString(Number(target), _targetColor),
@@ -90,11 +94,14 @@ public sealed class UnlockConditionModel
         var watched = model.LoadWatchAdsTimes();
         var left = target - watched;
         IsUnlocked = watched >= target;
+        Progress = Counted(watched, target);
         var coloredTarget = ColorUtil.ColorString(Number(target), _targetColor);
         Message = left == target
             ? Format(_watchAdsMessage, coloredTarget)
             : Format(_watchAdsLeftMessage, coloredTarget, ColorUtil.ColorString(Number(left), _leftColor));
     }
+
+    private static string Counted(int done, int target) => Number(Math.Clamp(done, 0, target)) + "/" + Number(target);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -19,16 +19,10 @@ public sealed class UnitController : IDisposable
     public UnitController(UnitView view, int index, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         view.Index = index;
 
-        var unitContext = new Context(context);
-        unitContext.Install(this);
-        var injector = new Injector(unitContext);
-        unitContext.Install(injector);
-        _stateManager = new StateManager<UnitState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<UnitState>.ForController(this, context);
 
         var config = context.Get<GameConfig>();
         _model = new UnitModel(config.CustomerWalkSpeed, config.CustomerRotationSpeed);

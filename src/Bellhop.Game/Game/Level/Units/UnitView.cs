@@ -14,6 +14,9 @@ namespace Game.Level.Units;
 /// </summary>
 public class UnitView : BehaviourWithModel<PlayerModel>
 {
+    /// <summary>How close to its destination a walking character counts as arrived.</summary>
+    public const float ReachDistance = 0.05f;
+
     private const int _baseLayer = 0;
     private const int _carryLayer = 1;
 
@@ -64,6 +67,18 @@ public class UnitView : BehaviourWithModel<PlayerModel>
 
     /// <summary>The carrying layer shows while anything is carried.</summary>
     public void SetLayerWeight(int inventories) => Animator.SetLayerWeight(_carryLayer, inventories <= 0 ? 0f : 1f);
+
+    /// <summary>Walks to a point: the walk animation, with the carrying layer while anything is carried, and the agent on its way.</summary>
+    public void WalkTo(Vector3 destination, int inventories)
+    {
+        Walk(inventories);
+        var agent = NavigationAgent;
+        agent.Enabled = true;
+        agent.SetDestination(destination);
+    }
+
+    /// <summary>A walk has arrived once the unit is this close to its destination, in three dimensions.</summary>
+    public bool IsAt(Vector3 point) => Vector3.Distance(Position, point) <= ReachDistance;
 
     public void Walk(int inventories)
     {

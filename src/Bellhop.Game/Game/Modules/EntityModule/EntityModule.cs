@@ -1,4 +1,6 @@
+using Game.Config;
 using Game.Level;
+using Game.Level.Entity;
 using Game.Level.Core;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Area.States;
@@ -6,6 +8,8 @@ using Game.Level.Entity.Cleaner;
 using Game.Level.Entity.Elevator;
 using Game.Level.Entity.Room;
 using Game.Managers;
+using Game.Modules.ToiletModule;
+using Game.Modules.UtilityModule;
 using Injection;
 
 namespace Game.Modules.EntityModule;
@@ -31,6 +35,7 @@ public sealed class EntityModule : Module<EntityModuleView>
 
     public override void Initialize()
     {
+        AreasOfBoughtPlaces.Repair(_gameManager.Model, _view.AreaViews, PlacesInAreas());
         SetAreas();
         SetRooms();
         SetElevators();
@@ -50,6 +55,15 @@ public sealed class EntityModule : Module<EntityModuleView>
 
         _gameManager.Elevator?.Dispose();
         _gameManager.Entities.Clear();
+    }
+
+    // Every place that belongs to an area, whichever module makes it.
+    private IEnumerable<(EntityView, EntityConfig)> PlacesInAreas()
+    {
+        foreach (var view in _view.RoomViews) yield return (view, view.Config);
+        foreach (var view in _view.CleanerViews) yield return (view, view.Config);
+        foreach (var view in _levelView.GetComponent<ToiletModuleView>()?.ToiletViews ?? []) yield return (view, view.Config);
+        foreach (var view in _levelView.GetComponent<UtilityModuleView>()?.LoaderViews ?? []) yield return (view, view.Config);
     }
 
     /// <summary>Every area is made and listed before any of them picks its state, since a state looks at the others.</summary>

@@ -1,25 +1,31 @@
-using Bellhop.Engine.Scene;
+using Game.Level;
 using Game.Level.Core;
 using Game.Level.Entity.Item;
+using Game.Level.Inventory;
 using Game.Managers;
 using Injection;
 
 namespace Game.Modules.GuideModule;
 
 /// <summary>
-/// The first-minute guide of a new game: it points at the desk until a guest is checked in, then at the desk's cash
-/// until it is collected, then at a room for sale until one is bought, then at a bed to clean until one is clean.
-/// Each step reached is saved in the game model, so the guide carries on after a restart and, once done, never
-/// shows again on this save.
+/// The guide of a new game: it points at the desk until a guest is checked in, then at the desk's cash until it is
+/// collected, then at a room for sale until one is bought, then at a bed to clean until one is clean, then, once a
+/// toilet runs out of paper, at the store room and the toilet until a roll is brought (or a loader brings them), and
+/// last at a cleaner or loader for hire until one is hired. Each step says what to do in one line. Each step reached
+/// is saved in the game model, so the guide carries on after a restart and, once done, never shows again on this save.
 /// </summary>
 public sealed class GuideModule : Module<GuideModuleView>
 {
     [Inject] private GameManager _gameManager = null!;
+    [Inject] private LevelView _levelView = null!;
     [Inject] private Timer _timer = null!;
 
     private readonly Action _onTick;
     private readonly Action<ItemController> _onBedCleaned;
+    private readonly Action<ItemController> _onRollDelivered;
+    private GuideTargets _targets = null!;
     private int _roomsBoughtAtStep;
+    private bool _rollDelivered;
     private bool _isListening;
 
     public GuideModule(GuideModuleView view)
@@ -27,6 +33,7 @@ public sealed class GuideModule : Module<GuideModuleView>
     {
         _onTick = OnTick;
         _onBedCleaned = OnBedCleaned;
+        _onRollDelivered = OnRollDelivered;
     }
 
     public GuideStep Step => _gameManager.Model.GuideStep;
@@ -34,11 +41,11 @@ public sealed class GuideModule : Module<GuideModuleView>
     public override void Initialize()
     {
         _view.Hide();
-        // A step number this version does not know counts as the end.
-        if (Step is < GuideStep.Serve or >= GuideStep.Done) return;
+        if (!GuideSteps.IsGuiding(Step)) return;
+        _targets = new GuideTargets(_gameManager, _levelView);
         _roomsBoughtAtStep = RoomsBought();
         _timer.TICK += _onTick;
-        SubscribeBeds(true);
+        Subscribe(true);
         _isListening = true;
     }
 
@@ -47,18 +54,20 @@ public sealed class GuideModule : Module<GuideModuleView>
         _view.Hide();
         if (!_isListening) return;
         _timer.TICK -= _onTick;
-        SubscribeBeds(false);
+        Subscribe(false);
         _isListening = false;
     }
 
     private void OnTick()
     {
-        while (Step < GuideStep.Done && IsStepDone())
+        while (GuideSteps.IsGuiding(Step) && IsStepDone())
         {
-            Advance(Step + 1);
+            Advance(GuideSteps.Next(Step));
         }
 
-        if (_isListening) Point(StepSpot());
+        if (!_isListening) return;
+        if (_targets.TryFind(Step, out var spot, out var prompt)) _view.PointAt(spot, _gameManager.Player.View.Position, prompt, Step, _timer.Time);
+        else _view.Hide();
     }
 
     // A bed is cleaned in one moment, told by its event, so the cleaning step never ends by looking.
@@ -70,26 +79,20 @@ public sealed class GuideModule : Module<GuideModuleView>
             GuideStep.Serve => reception.Model.Cash > 0,
             GuideStep.Collect => reception.Model.Cash <= 0,
             GuideStep.BuyRoom => RoomsBought() > _roomsBoughtAtStep,
+            GuideStep.Roll => _rollDelivered || _targets.PaperLoaderHired(),
+            GuideStep.Hire => _targets.AnyHired(),
             _ => false,
-        };
-    }
-
-    private Transform? StepSpot()
-    {
-        var reception = _gameManager.Reception;
-        return Step switch
-        {
-            GuideStep.Serve => reception.Items.Count > 0 ? reception.Items[0].Transform : null,
-            GuideStep.Collect => reception.ItemCashPile.Transform,
-            GuideStep.BuyRoom => RoomForSale(),
-            GuideStep.Clean => BedToClean(),
-            _ => null,
         };
     }
 
     private void OnBedCleaned(ItemController item)
     {
-        if (Step == GuideStep.Clean) Advance(GuideStep.Done);
+        if (Step == GuideStep.Clean) Advance(GuideSteps.Next(Step));
+    }
+
+    private void OnRollDelivered(ItemController item)
+    {
+        if (Step == GuideStep.Roll) _rollDelivered = true;
     }
 
     private void Advance(GuideStep next)
@@ -99,12 +102,6 @@ public sealed class GuideModule : Module<GuideModuleView>
         model.Save();
         _roomsBoughtAtStep = RoomsBought();
         if (next == GuideStep.Done) Dispose();
-    }
-
-    private void Point(Transform? spot)
-    {
-        if (spot is null) _view.Hide();
-        else _view.PointAt(spot.Position, Step, _timer.Time);
     }
 
     private int RoomsBought()
@@ -119,32 +116,8 @@ public sealed class GuideModule : Module<GuideModuleView>
         return count;
     }
 
-    // The first room on offer in the list order, which is the cheapest a new player can reach.
-    private Transform? RoomForSale()
-    {
-        var rooms = _gameManager.Rooms;
-        var items = _gameManager.Items;
-        for (var i = 0; i < rooms.Count; i++)
-        {
-            var room = rooms[i];
-            if (!room.Model.IsPurchased && Contains(items, room.ItemBuyUpdate)) return room.ItemBuyUpdate.Transform;
-        }
-
-        return null;
-    }
-
-    private Transform? BedToClean()
-    {
-        var items = _gameManager.Items;
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (items[i] is ItemRoomController bed) return bed.Transform;
-        }
-
-        return null;
-    }
-
-    private void SubscribeBeds(bool subscribe)
+    // The beds' and the paper cabins' events: a clean bed ends its step; a delivered roll ends the roll step.
+    private void Subscribe(bool subscribe)
     {
         var rooms = _gameManager.Rooms;
         for (var i = 0; i < rooms.Count; i++)
@@ -156,15 +129,16 @@ public sealed class GuideModule : Module<GuideModuleView>
                 else beds[j].ITEM_FINISHED -= _onBedCleaned;
             }
         }
-    }
 
-    private static bool Contains(IReadOnlyList<ItemController> items, ItemController item)
-    {
-        for (var i = 0; i < items.Count; i++)
+        var toilets = _gameManager.Toilets;
+        for (var i = 0; i < toilets.Count; i++)
         {
-            if (ReferenceEquals(items[i], item)) return true;
+            if (toilets[i].TargetInventory != InventoryType.ToiletPaper) continue;
+            foreach (var cabin in toilets[i].CabinesMap.Keys)
+            {
+                if (subscribe) cabin.ITEM_FINISHED += _onRollDelivered;
+                else cabin.ITEM_FINISHED -= _onRollDelivered;
+            }
         }
-
-        return false;
     }
 }

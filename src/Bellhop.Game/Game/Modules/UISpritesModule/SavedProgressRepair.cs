@@ -8,7 +8,9 @@ namespace Game.Modules.UISpritesModule;
 /// <summary>
 /// Puts a hotel's saved level and progress back in step with what was bought when the hotel opens. A stop between
 /// two saves, an older version that lost points in flight, or a damaged store could otherwise leave progress below
-/// every target still ahead, with nothing left to buy: a hotel stuck for good.
+/// every target still ahead, with nothing left to buy: a hotel stuck for good. A damaged store could as well hold
+/// more: progress past the hotel's total, or more points in flight than the bought places ever earned, which would
+/// hand out levels nobody played for. Both are lowered, logged and stored back.
 /// </summary>
 internal sealed class SavedProgressRepair
 {
@@ -25,18 +27,14 @@ internal sealed class SavedProgressRepair
     public void Repair()
     {
         var model = _gameManager.Model;
-        var changed = false;
+        var saved = model.LoadLvl();
+        model.BoundHotel(_levelView.MaxLevels, _levelView.MaxProgress(_levelView.MaxLevels));
         var lvl = model.LoadLvl();
-        if (lvl > _levelView.MaxLevels)
-        {
-            Log.Warning("The saved hotel level " + lvl + " is past the hotel's last level; it reads as " + _levelView.MaxLevels + ".");
-            lvl = _levelView.MaxLevels;
-            changed = true;
-        }
+        var changed = lvl != saved;
 
         // Every point of progress comes from a purchase or an upgrade, so the bought rooms earned at least this much.
         var progress = model.LoadProgress();
-        var earned = EarnedByPurchases();
+        var earned = EarnedByPurchases(withToilets: false);
         var counted = MathUtil.AddProgress(progress, model.LoadProgressInFlight());
         if (counted < earned)
         {
@@ -45,6 +43,10 @@ internal sealed class SavedProgressRepair
             model.SaveProgress(progress);
             _gameManager.FireProgressChanged(progress);
             model.SetChanged();
+        }
+        else
+        {
+            LowerInFlightToEarned(EarnedByPurchases(withToilets: true));
         }
 
         // A level completed by saved progress but never raised: raised now, its reward due on its pop-up.
@@ -61,7 +63,17 @@ internal sealed class SavedProgressRepair
         model.SetChanged();
     }
 
-    private int EarnedByPurchases()
+    private void LowerInFlightToEarned(int earned)
+    {
+        var model = _gameManager.Model;
+        var inFlight = model.LoadProgressInFlight();
+        if (inFlight <= earned) return;
+        Log.Warning("The saved progress in flight " + inFlight + " is above the " + earned + " points the bought places earned; it is lowered to match.");
+        model.CountProgressInFlight(inFlight - earned);
+        model.Save();
+    }
+
+    private int EarnedByPurchases(bool withToilets)
     {
         var model = _gameManager.Model;
         var earned = 0;
@@ -71,6 +83,12 @@ internal sealed class SavedProgressRepair
             if (!place.IsPurchased) continue;
             if (!model.IsAlwaysPurchased(place.ID)) earned = MathUtil.AddProgress(earned, place.PurchaseProgressReward);
             earned = MathUtil.AddProgress(earned, int.CreateSaturating((long)place.Lvl * place.UpdateProgressReward));
+        }
+
+        if (!withToilets) return earned;
+        foreach (var toilet in _gameManager.Toilets)
+        {
+            if (toilet.Model.IsPurchased) earned = MathUtil.AddProgress(earned, toilet.Model.PurchaseProgressReward);
         }
 
         return earned;

@@ -1,4 +1,5 @@
 using Core.UI;
+using Game.Level;
 using Game.Managers;
 using Injection;
 using Utilities;
@@ -16,6 +17,9 @@ public sealed class LevelUpHudMediator : Mediator<LevelUpHudView>
 
     [Inject]
     private GameManager _gameManager = null!;
+
+    [Inject]
+    private LevelView _levelView = null!;
 
     private readonly int _reward;
     private int _lvl;
@@ -43,6 +47,7 @@ public sealed class LevelUpHudMediator : Mediator<LevelUpHudView>
         model.HoldLvlReward(_lvl);
         _view.SetLvl(_lvl);
         _view.SetReward(_reward);
+        _view.SetOpens(LevelUpOpens.Describe(_gameManager, _lvl, _levelView.MaxLevels));
         _view.CloseButton.Clicked += OnCloseButtoClick;
     }
 

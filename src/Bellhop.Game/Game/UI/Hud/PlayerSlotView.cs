@@ -1,10 +1,14 @@
+using Bellhop.Engine.Scene;
 using Bellhop.Engine.UI;
 using Game.Level.Player;
 using Game.UI.Hud.Core;
 
 namespace Game.UI.Hud;
 
-/// <summary>One character on the staff screen: name, portrait, the "selected" mark and its attributes; clicking previews it.</summary>
+/// <summary>
+/// One character on the staff screen: name, portrait, the "selected" mark, a padlock with its progress while it is
+/// locked, and its attributes; clicking previews it.
+/// </summary>
 public sealed class PlayerSlotView : BaseHudWithModel<PlayerModel>
 {
     /// <summary>Raised with the slot's character when the slot is clicked.</summary>
@@ -22,11 +26,20 @@ public sealed class PlayerSlotView : BaseHudWithModel<PlayerModel>
 
     public ScrollView AttributesScroll { get; set; } = null!;
 
+    /// <summary>The padlock over a locked character's portrait, with how far its condition has come.</summary>
+    public SceneObject LockBadge { get; set; } = null!;
+
+    public Text LockProgressText { get; set; } = null!;
+
     protected override void OnModelChanged(PlayerModel model)
     {
         LabelText.Content = model.Label;
         Icon.Sprite = model.Icon;
         SelectedText.SceneObject.SetActive(model.IsSelected);
+        var unlock = model.UnlockModel;
+        LockBadge.SetActive(!unlock.IsUnlocked);
+        LockProgressText.Content = unlock.Progress;
+        LockProgressText.SceneObject.SetActive(!unlock.IsUnlocked && unlock.Progress.Length > 0);
     }
 
     protected override void HandleEnabled() => Button.Clicked += OnButtonClick;

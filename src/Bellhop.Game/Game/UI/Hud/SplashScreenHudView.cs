@@ -17,6 +17,9 @@ public sealed class SplashScreenHudView : BaseHud
 
     public Text DeviceIDText { get; set; } = null!;
 
+    /// <summary>A line under the bar; none when the builder gives the splash no such line.</summary>
+    public Text? StatusText { get; set; }
+
     /// <summary>Shown once the splash has gone; none when nothing waits for it.</summary>
     public SceneObject? StartGameHudGO { get; set; }
 

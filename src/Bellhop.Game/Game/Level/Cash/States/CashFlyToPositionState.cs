@@ -3,7 +3,7 @@ using Injection;
 
 namespace Game.Level.Cash.States;
 
-/// <summary>A straight flight at constant speed to a fixed point, arriving after 0.3 s.</summary>
+/// <summary>A straight flight at constant speed to a fixed point, arriving after 0.3 s. A bill keeps one of each and aims it anew for every flight.</summary>
 public abstract class CashFlyToPositionState : CashState
 {
     private const float _flyTime = 0.3f;
@@ -12,13 +12,11 @@ public abstract class CashFlyToPositionState : CashState
     [Inject] protected Timer _timer = null!;
 
     private Vector3 _startPosition;
-    private readonly Vector3 _endPosition;
+    private Vector3 _endPosition;
     private float _timeElapsed;
 
-    protected CashFlyToPositionState(Vector3 endPosition)
-    {
-        _endPosition = endPosition;
-    }
+    /// <summary>Where the next flight ends; set before the bill switches to the state.</summary>
+    public void Aim(Vector3 endPosition) => _endPosition = endPosition;
 
     public override void Initialize()
     {

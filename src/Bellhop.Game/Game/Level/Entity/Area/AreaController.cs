@@ -1,9 +1,6 @@
 using Core;
-using Game.Config;
-using Game.Domain;
 using Game.Level.Entity.Area.States;
 using Game.Level.Entity.Item;
-using Game.Managers;
 using Injection;
 
 namespace Game.Level.Entity.Area;
@@ -22,31 +19,13 @@ public sealed class AreaController : IDisposable
     public AreaController(AreaView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
 
-        var areaContext = new Context(context);
-        areaContext.Install(this);
-        var injector = new Injector(areaContext);
-        areaContext.Install(injector);
-        _stateManager = new StateManager<AreaState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<AreaState>.ForController(this, context);
 
-        var gameModel = context.Get<GameManager>().Model;
-        var config = context.Get<GameConfig>();
-
-        var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, view.Config.Number);
-        view.SceneObject.Name = id;
-
-        _model = new AreaModel(id, gameModel.LoadPlaceLvl(id), view.Type, view.Config)
-        {
-            IsPurchased = gameModel.LoadPlaceIsPurchased(id),
-        };
-
-        view.HudView.Model = _model;
-
-        var buyView = view.ItemBuyUpdateView;
-        _itemBuyUpdate = new ItemController(buyView.Transform, config.BuyUpdateRadius, buyView.Type);
+        var setup = new EntitySetup(context);
+        _model = setup.Load(view, view.Config.Number, 0, (id, lvl) => new AreaModel(id, lvl, view.Type, view.Config));
+        _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
     }
 
     public AreaModel Model => _model;

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Bellhop.Engine.Scene;
 using Core;
-using Game.Config;
-using Game.Domain;
 using Game.Level.Entity.Cleaner.States;
 using Game.Level.Entity.Item;
-using Game.Managers;
+using Game.Level.Entity.Offers;
+using Game.Level.Units;
 using Injection;
 
 namespace Game.Level.Entity.Cleaner;
@@ -14,7 +13,7 @@ namespace Game.Level.Entity.Cleaner;
 /// A cleaner bound to one area. It loads its saved purchase and level, binds its price tag, makes its buy and upgrade
 /// spot and chooses its first state; once bought it cleans the used rooms of its area by itself.
 /// </summary>
-public sealed class CleanerController : EntityController, IDisposable
+public sealed class CleanerController : EntityController, IHiredStaff, IDisposable
 {
     private readonly CleanerModel _model;
     private readonly CleanerView _view;
@@ -25,34 +24,16 @@ public sealed class CleanerController : EntityController, IDisposable
     public CleanerController(CleanerView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         _unitView = view.UnitView;
         InitialPosition = _unitView.Position;
 
-        var cleanerContext = new Context(context);
-        cleanerContext.Install(this);
-        var injector = new Injector(cleanerContext);
-        cleanerContext.Install(injector);
-        _stateManager = new StateManager<CleanerState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<CleanerState>.ForController(this, context);
 
-        var gameModel = context.Get<GameManager>().Model;
-        var config = context.Get<GameConfig>();
-
-        var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, view.Config.Number);
-        view.SceneObject.Name = id;
-
-        _model = new CleanerModel(id, gameModel.LoadPlaceLvl(id), view.Type, view.Config)
-        {
-            IsPurchased = gameModel.LoadPlaceIsPurchased(id),
-            Cash = gameModel.LoadPlaceCash(id),
-        };
-
-        view.HudView.Model = _model;
-
-        var buyView = view.ItemBuyUpdateView;
-        _itemBuyUpdate = new ItemController(buyView.Transform, config.BuyUpdateRadius, buyView.Type);
+        var setup = new EntitySetup(context);
+        _model = setup.Load(view, view.Config.Number, view.Config.Lvls.Count, (id, lvl) => new CleanerModel(id, lvl, view.Type, view.Config));
+        _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
+        Upgrade = new StaffUpgrade(this);
 
         SwitchToState(new CleanerInitializeState());
     }
@@ -65,10 +46,21 @@ public sealed class CleanerController : EntityController, IDisposable
 
     public ItemController ItemBuyUpdate => _itemBuyUpdate;
 
+    public EntityHudView HudView => _view.HudView;
+
+    /// <summary>The upgrade spot, opened by whichever working state is current.</summary>
+    public StaffUpgrade Upgrade { get; }
+
+    UnitView IHiredStaff.Unit => _unitView;
+
+    EntityModel IHiredStaff.Model => _model;
+
     /// <summary>Where the cleaner stands at its post between jobs.</summary>
     public Vector3 InitialPosition { get; set; }
 
     public override Transform Transform => _view.Transform;
+
+    public void PlayUnitParticles() => _unitView.PlayUnitParticles();
 
     public void SwitchToState(CleanerState state) => _stateManager.SwitchToState(state);
 

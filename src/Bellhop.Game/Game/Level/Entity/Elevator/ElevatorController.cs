@@ -1,10 +1,7 @@
 using Core;
-using Game.Config;
-using Game.Domain;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Elevator.States;
 using Game.Level.Entity.Item;
-using Game.Managers;
 using Injection;
 
 namespace Game.Level.Entity.Elevator;
@@ -25,36 +22,16 @@ public sealed class ElevatorController : IDisposable
     public ElevatorController(ElevatorView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
 
-        var elevatorContext = new Context(context);
-        elevatorContext.Install(this);
-        var injector = new Injector(elevatorContext);
-        elevatorContext.Install(injector);
-        _stateManager = new StateManager<ElevatorState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<ElevatorState>.ForController(this, context);
 
-        var gameModel = context.Get<GameManager>().Model;
-        var config = context.Get<GameConfig>();
-        var levelView = context.Get<LevelView>();
-
-        var next = gameModel.Hotel + 1;
-        var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, next);
-        view.SceneObject.Name = id;
-
-        _model = new ElevatorModel(id, gameModel.LoadPlaceLvl(id), view.Type, view.Config, next, levelView.MaxLevels)
-        {
-            IsPurchased = gameModel.LoadPlaceIsPurchased(id),
-            Cash = gameModel.LoadPlaceCash(id),
-        };
-
-        view.HudView.Model = _model;
-
-        var hotelSpot = view.ShowHudItemView;
-        _showHudItem = new ItemController(hotelSpot.Transform, config.ElevatorItemRadius, hotelSpot.Type);
-        var buySpot = view.ItemBuyUpdateView;
-        _buyUpdateItem = new ItemController(buySpot.Transform, config.BuyUpdateRadius, buySpot.Type);
+        var setup = new EntitySetup(context);
+        var maxLevels = context.Get<LevelView>().MaxLevels;
+        var next = setup.Game.Hotel + 1;
+        _model = setup.Load(view, next, 0, (id, lvl) => new ElevatorModel(id, lvl, view.Type, view.Config, next, maxLevels));
+        _showHudItem = EntitySetup.Spot(view.ShowHudItemView, setup.Config.ElevatorItemRadius);
+        _buyUpdateItem = setup.BuySpot(view.ItemBuyUpdateView);
 
         SwitchToState(new ElevatorInitializeState());
     }

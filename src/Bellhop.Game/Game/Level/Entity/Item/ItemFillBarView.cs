@@ -6,11 +6,15 @@ namespace Game.Level.Entity.Item;
 
 /// <summary>
 /// A spot that shows its countdown as a fill bar, visible only while work is left. While shown, the bar turns after
-/// the main camera each frame with a little lag, so it swings round when the camera does.
+/// the main camera each frame with a little lag, so it swings round when the camera does; once it faces the camera it
+/// takes no frame hook until the camera moves.
 /// </summary>
 public class ItemFillBarView : ItemView
 {
     private const float TurnSpeed = 10f;
+
+    // Closer than this (cosine of half the angle left) the bar is turned the rest of the way and waits for the camera.
+    private const float SettledDot = 0.9999999f;
 
     // A canvas's face points back along its forward axis, so the bar looks away from the camera to be read.
     private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
@@ -20,6 +24,10 @@ public class ItemFillBarView : ItemView
     private Vector3 _barPosition;
     private Quaternion _parentInverse = Quaternion.Identity;
     private Quaternion _facing = Quaternion.Identity;
+    private readonly Action _cameraMoved;
+    private bool _waitingForCamera;
+
+    public ItemFillBarView() => _cameraMoved = OnCameraMoved;
 
     /// <summary>Set by the content builder; the bar's holder carries a world canvas drawn with its own facing.</summary>
     public FillBarView FillBar { get; set; } = null!;
@@ -30,8 +38,9 @@ public class ItemFillBarView : ItemView
         // A bar that shows up faces the camera from the start; only a camera swing makes it lag.
         if (isWorking && !FillBar.Holder.ActiveSelf) Show();
         FillBar.Holder.SetActive(isWorking);
-        // Most bars are hidden most of the time, and a full hotel has hundreds: a hidden one takes no frame hook.
-        ReceivesFrames = isWorking;
+        // Most bars are hidden most of the time, and a full hotel has hundreds: a hidden one takes no frame hook, nor
+        // does one that faces a camera standing still.
+        ReceivesFrames = isWorking && !_waitingForCamera;
         FillBar.Marker.SetActive(isWorking);
         FillBar.FillImage.FillAmount = model.Duration / model.DurationNominal;
     }
@@ -56,7 +65,18 @@ public class ItemFillBarView : ItemView
         var camera = World.Rendering.MainCamera;
         if (camera is null) return;
         var goal = Transform.LookRotation(camera.Transform.Position - _barPosition) * HalfTurn;
-        _facing = Quaternion.Slerp(_facing, goal, share);
+        var settled = MathF.Abs(Quaternion.Dot(_facing, goal)) >= SettledDot;
+        _facing = settled ? goal : Quaternion.Slerp(_facing, goal, share);
         FillBar.Holder.Transform.LocalRotation = _parentInverse * _facing;
+        if (!settled || _waitingForCamera) return;
+        _waitingForCamera = true;
+        ReceivesFrames = false;
+        World.Rendering.CameraMoveWaiters.Add(_cameraMoved, camera);
+    }
+
+    private void OnCameraMoved()
+    {
+        _waitingForCamera = false;
+        ReceivesFrames = FillBar.Holder.ActiveSelf;
     }
 }

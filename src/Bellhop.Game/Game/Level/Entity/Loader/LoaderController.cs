@@ -1,13 +1,12 @@
 using System.Numerics;
 using Bellhop.Engine.Scene;
 using Core;
-using Game.Config;
-using Game.Domain;
 using Game.Level.Entity.Item;
+using Game.Level.Entity.Offers;
 using Game.Level.Entity.Loader.States;
 using Game.Level.Inventory;
 using Game.Level.Player;
-using Game.Managers;
+using Game.Level.Units;
 using Injection;
 
 namespace Game.Level.Entity.Loader;
@@ -16,7 +15,7 @@ namespace Game.Level.Entity.Loader;
 /// A hired hand for one supply type: bought and upgraded on its spot, then walked by the utility module between the
 /// supply point, the places that wait for supplies and its post.
 /// </summary>
-public sealed class LoaderController : StaffController
+public sealed class LoaderController : StaffController, IHiredStaff
 {
     private readonly LoaderModel _model;
     private readonly LoaderView _view;
@@ -28,31 +27,16 @@ public sealed class LoaderController : StaffController
     public LoaderController(LoaderView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         _unitView = view.UnitView;
         _initialPosition = _unitView.Position;
 
-        var loaderContext = new Context(context);
-        loaderContext.Install(this);
-        var injector = new Injector(loaderContext);
-        loaderContext.Install(injector);
-        _stateManager = new StateManager<LoaderState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<LoaderState>.ForController(this, context);
 
-        var gameModel = context.Get<GameManager>().Model;
-        var config = context.Get<GameConfig>();
-        var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, view.Config.Number);
-        view.SceneObject.Name = id;
-        _model = new LoaderModel(id, gameModel.LoadPlaceLvl(id), view.Type, view.Config)
-        {
-            IsPurchased = gameModel.LoadPlaceIsPurchased(id),
-            Cash = gameModel.LoadPlaceCash(id),
-        };
-        view.HudView.Model = _model;
-
-        var buyView = view.ItemBuyUpdateView;
-        _itemBuyUpdate = new ItemController(buyView.Transform, config.BuyUpdateRadius, buyView.Type);
+        var setup = new EntitySetup(context);
+        _model = setup.Load(view, view.Config.Number, view.Config.Lvls.Count, (id, lvl) => new LoaderModel(id, lvl, view.Type, view.Config));
+        _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
+        Upgrade = new StaffUpgrade(this);
     }
 
     public LoaderView View => _view;
@@ -63,6 +47,15 @@ public sealed class LoaderController : StaffController
 
     public ItemController ItemBuyUpdate => _itemBuyUpdate;
 
+    public EntityHudView HudView => _view.HudView;
+
+    /// <summary>The upgrade spot, opened by whichever working state is current.</summary>
+    public StaffUpgrade Upgrade { get; }
+
+    UnitView IHiredStaff.Unit => _unitView;
+
+    EntityModel IHiredStaff.Model => _model;
+
     /// <summary>Its post, where it waits and goes home to.</summary>
     public Vector3 InitialPosition => _initialPosition;
 
@@ -72,6 +65,8 @@ public sealed class LoaderController : StaffController
 
     /// <summary>Loaders serve every area; the model's area only decides when the loader is for hire.</summary>
     public override int Area => -1;
+
+    public void PlayUnitParticles() => _unitView.PlayUnitParticles();
 
     public override void InitializeStaff() => _stateManager.SwitchToState(new LoaderInitializeState());
 

@@ -1,11 +1,8 @@
 using Bellhop.Engine.Scene;
 using Core;
-using Game.Config;
-using Game.Domain;
 using Game.Level.Entity.Item;
 using Game.Level.Entity.Reception.States;
 using Game.Level.Entity.Toilet;
-using Game.Managers;
 using Injection;
 
 namespace Game.Level.Entity.Reception;
@@ -27,22 +24,17 @@ public sealed class ReceptionController : EntityController, IDisposable
     public ReceptionController(ReceptionView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
 
-        var receptionContext = new Context(context);
-        receptionContext.Install(this);
-        var injector = new Injector(receptionContext);
-        receptionContext.Install(injector);
-        _stateManager = new StateManager<ReceptionState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<ReceptionState>.ForController(this, context);
 
-        var gameModel = context.Get<GameManager>().Model;
-        var config = context.Get<GameConfig>();
+        var setup = new EntitySetup(context);
+        var gameModel = setup.Game;
+        var config = setup.Config;
 
-        // There is one desk per hotel, so its number is always 0.
-        var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, 0);
-        _model = new ReceptionModel(id, gameModel.LoadPlaceLvl(id), view.Type, view.Config)
+        // There is one desk per hotel, so its number is always 0; it is owned from the start.
+        var id = setup.IdOf(view, 0);
+        _model = new ReceptionModel(id, gameModel.LoadPlaceLvl(id, view.Config.Lvls.Count), view.Type, view.Config)
         {
             IsPurchased = true,
             Cash = gameModel.LoadPlaceCash(id),
@@ -54,10 +46,8 @@ public sealed class ReceptionController : EntityController, IDisposable
         foreach (var itemView in view.Items)
             _items.Add(new ItemReceptionController(itemView.Transform, config.ReceptionItemRadius, itemView.Type, itemView));
 
-        var cashPileView = view.ItemCashPileView;
-        _itemCashPile = new ItemController(cashPileView.Transform, config.CashPileRadius, cashPileView.Type);
-        var buyView = view.ItemBuyUpdateView;
-        _itemBuyUpdate = new ItemController(buyView.Transform, config.BuyUpdateRadius, buyView.Type);
+        _itemCashPile = EntitySetup.Spot(view.ItemCashPileView, config.CashPileRadius);
+        _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
 
         _line = new LineController(view.Line);
 

@@ -1,9 +1,8 @@
 using Bellhop.Engine.Scene;
 using Core;
-using Game.Config;
-using Game.Domain;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Item;
+using Game.Level.Entity.Offers;
 using Game.Level.Entity.Room.States;
 using Game.Managers;
 using Injection;
@@ -28,41 +27,25 @@ public sealed class RoomController : EntityController, IDisposable
     public RoomController(RoomView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         CameraAngleSign = view.CameraAngleSign;
 
-        var roomContext = new Context(context);
-        roomContext.Install(this);
-        var injector = new Injector(roomContext);
-        roomContext.Install(injector);
-        _stateManager = new StateManager<RoomState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<RoomState>.ForController(this, context);
 
-        _gameManager = context.Get<GameManager>();
-        var gameModel = _gameManager.Model;
-        var config = context.Get<GameConfig>();
+        var setup = new EntitySetup(context);
+        _gameManager = setup.Hub;
+        var config = setup.Config;
         var roomConfig = view.Config;
-
-        var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, roomConfig.Number);
-        view.SceneObject.Name = id;
-
-        _model = new RoomModel(id, gameModel.LoadPlaceLvl(id), view.Type, roomConfig, gameModel.LoadPlaceVisualIndex(id))
-        {
-            IsPurchased = gameModel.LoadPlaceIsPurchased(id),
-            Cash = gameModel.LoadPlaceCash(id),
-        };
-
-        view.HudView.Model = _model;
+        _model = setup.Load(view, roomConfig.Number, roomConfig.Lvls.Count,
+            (id, lvl) => new RoomModel(id, lvl, view.Type, roomConfig, setup.Game.LoadPlaceVisualIndex(id, view.InsideWalls.Meshes.Length)));
 
         _items = new List<ItemRoomController>(view.Items.Length);
         foreach (var itemView in view.Items)
             _items.Add(new ItemRoomController(itemView.Transform, config.RoomItemRadius, itemView.Type, itemView, roomConfig.Area));
 
-        var cashPileView = view.ItemCashPileView;
-        _itemCashPile = new ItemController(cashPileView.Transform, config.CashPileRadius, cashPileView.Type);
-        var buyView = view.ItemBuyUpdateView;
-        _itemBuyUpdate = new ItemController(buyView.Transform, config.BuyUpdateRadius, buyView.Type);
+        _itemCashPile = EntitySetup.Spot(view.ItemCashPileView, config.CashPileRadius);
+        _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
+        Upgrade = new UpgradeOffer();
 
         SwitchToState(new RoomInitializeState());
     }
@@ -92,6 +75,9 @@ public sealed class RoomController : EntityController, IDisposable
     public ItemController ItemCashPile => _itemCashPile;
 
     public ItemController ItemBuyUpdate => _itemBuyUpdate;
+
+    /// <summary>The upgrade on the buy spot, opened by whichever state of the bought room is current.</summary>
+    public UpgradeOffer Upgrade { get; }
 
     public override Transform Transform => _view.Transform;
 

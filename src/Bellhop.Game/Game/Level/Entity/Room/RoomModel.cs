@@ -10,11 +10,9 @@ public sealed class RoomModel : EntityModel
     {
         VisualIndex = visualIndex;
         StayDuration = config.StayDuration;
-        TargetPurchaseValue = config.TargetPurchaseProgress;
-        PricePurchase = config.PricePurchase;
+        SetSaleTerms(config);
         PurchaseProgressReward = config.PurchaseProgressReward;
         UpdateProgressReward = config.UpdateProgressReward;
-        Area = config.Area;
         Lvls = config.Lvls;
         UpdateModel();
     }

@@ -1,7 +1,6 @@
 using Bellhop.Engine.Scene;
 using Core;
 using Game.Config;
-using Game.Domain;
 using Game.Level.Entity.Item;
 using Game.Level.Entity.Toilet.States;
 using Game.Level.Inventory;
@@ -32,33 +31,21 @@ public sealed class ToiletController : EntityController, IDisposable
     public ToiletController(ToiletView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         CameraAngleSign = view.CameraAngleSign;
         _onUnitLeftToiletCabine = OnUnitLeftToiletCabine;
         _onToiletPaperDelivered = OnToiletPaperDelivered;
 
-        var toiletContext = new Context(context);
-        toiletContext.Install(this);
-        var injector = new Injector(toiletContext);
-        toiletContext.Install(injector);
-        _stateManager = new StateManager<ToiletState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
+        _stateManager = StateManager<ToiletState>.ForController(this, context);
 
-        _gameManager = context.Get<GameManager>();
-        _config = context.Get<GameConfig>();
-        var gameModel = _gameManager.Model;
+        var setup = new EntitySetup(context);
+        _gameManager = setup.Hub;
+        _config = setup.Config;
+        var gameModel = setup.Game;
         var toiletConfig = view.Config;
-
-        var id = GameModel.GenerateEntityID(gameModel.Hotel, view.Type, toiletConfig.Number);
-        view.SceneObject.Name = id;
-        _model = new ToiletModel(id, gameModel.LoadPlaceLvl(id), view.Type, toiletConfig, gameModel.LoadPlaceVisualIndex(id))
-        {
-            IsPurchased = gameModel.LoadPlaceIsPurchased(id),
-            Cash = gameModel.LoadPlaceCash(id),
-        };
-
-        view.HudView.Model = _model;
+        _model = setup.Load(view, toiletConfig.Number, 0,
+            (id, lvl) => new ToiletModel(id, lvl, view.Type, toiletConfig, gameModel.LoadPlaceVisualIndex(id, view.Items.Length == 0 ? 1 : view.Items[0].Available.Meshes.Length)));
+        var id = _model.ID;
 
         _cabinesMap = new OrderedDictionary<ItemToiletController, bool>(view.Items.Length);
         for (var i = 0; i < view.Items.Length; i++)
@@ -69,15 +56,13 @@ public sealed class ToiletController : EntityController, IDisposable
             {
                 StayDuration = _model.StayDuration,
                 VisitsCountMax = _config.ToiletVisitsCountMax,
-                VisitsCount = gameModel.LoadVisitsCount(cabineId),
+                VisitsCount = gameModel.LoadVisitsCount(cabineId, _config.ToiletVisitsCountMax),
             };
             _cabinesMap.Add(cabine, cabine.IsAvailable);
         }
 
-        var cashPileView = view.ItemCashPileView;
-        _itemCashPile = new ItemController(cashPileView.Transform, _config.CashPileRadius, cashPileView.Type);
-        var buyView = view.ItemBuyUpdateView;
-        _itemBuyUpdate = new ItemController(buyView.Transform, _config.BuyUpdateRadius, buyView.Type);
+        _itemCashPile = EntitySetup.Spot(view.ItemCashPileView, _config.CashPileRadius);
+        _itemBuyUpdate = setup.BuySpot(view.ItemBuyUpdateView);
 
         _line = new LineController(view.Line);
         SwitchToState(new ToiletInitializeState());

@@ -8,14 +8,11 @@ public sealed class ToiletModel : EntityModel
     public ToiletModel(string id, int lvl, EntityType type, ToiletConfig config, int visualIndex)
         : base(id, lvl, type)
     {
-        ArgumentNullException.ThrowIfNull(config);
+        SetSaleTerms(config);
         VisualIndex = visualIndex;
-        PricePurchase = config.PricePurchase;
         StayFee = config.StayFee;
         StayDuration = config.StayDuration;
-        TargetPurchaseValue = config.TargetPurchaseProgress;
         PurchaseProgressReward = config.PurchaseProgressReward;
-        Area = config.Area;
         UpdateModel();
     }
 

@@ -1,10 +1,8 @@
 using Bellhop.Engine.Scene;
 using Core;
-using Game.Domain;
 using Game.Level.Entity.Item;
 using Game.Level.Entity.Utility.States;
 using Game.Level.Inventory;
-using Game.Managers;
 using Injection;
 
 namespace Game.Level.Entity.Utility;
@@ -21,19 +19,11 @@ public sealed class UtilityController : EntityController, IDisposable
     public UtilityController(UtilityView view, Context context)
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
         _view = view;
         CameraAngleSign = view.Sign;
 
-        var utilityContext = new Context(context);
-        utilityContext.Install(this);
-        var injector = new Injector(utilityContext);
-        utilityContext.Install(injector);
-        _stateManager = new StateManager<UtilityState> { IsSendLogs = false };
-        injector.Inject(_stateManager);
-        var gameManager = context.Get<GameManager>();
-
-        var id = GameModel.GenerateEntityID(gameManager.Model.Hotel, view.Type, 0);
+        _stateManager = StateManager<UtilityState>.ForController(this, context);
+        var id = new EntitySetup(context).IdOf(view, 0);
         view.SceneObject.Name = id;
         _model = new UtilityModel(id, 0, view.Type, view.Config);
 

@@ -7,8 +7,8 @@ namespace Game.Level.Units.States;
 
 /// <summary>
 /// A customer asleep in its room for the room's stay time, lying with its body moved back onto the bed; then it
-/// gives up the room and goes to its area's toilet: into a free cabin, into the queue, or out by the spawn point
-/// when both are full or the area has no toilet.
+/// gives up the room and goes to its area's toilet: into a free cabin, into the queue, or on its way out (by a soda
+/// machine when one is free) when both are full or the area has no toilet.
 /// </summary>
 public sealed class UnitInRoomState : UnitState
 {
@@ -67,6 +67,6 @@ public sealed class UnitInRoomState : UnitState
             }
         }
 
-        _unit.SwitchToState(new UnitWalkToRemoveState(_levelView.UnitSpawnPoint.Position));
+        UnitDeparture.Leave(_unit, _gameManager, _levelView);
     }
 }

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Game.Level.Entity.Item;
+using Game.Managers;
 using Injection;
 
 namespace Game.Level.Units.States;
 
-/// <summary>A customer inside a closed cabin for the visit time; then it opens the door, lets the toilet count the visit and walks out.</summary>
+/// <summary>A customer inside a closed cabin for the visit time; then it opens the door, lets the toilet count the visit and walks out, by a soda machine when one is free.</summary>
 public sealed class UnitInToiletCabineState : UnitState
 {
     [Inject] private LevelView _levelView = null!;
+    [Inject] private GameManager _gameManager = null!;
 
     private readonly ItemToiletController _cabine;
     private float _toiletDuration;
@@ -27,12 +29,12 @@ public sealed class UnitInToiletCabineState : UnitState
         view.NavigationAgent.Enabled = false;
         view.Service(cabineView.UnitAnimationType);
         view.Euler = new Vector3(0f, cabineView.UnitAngle, 0f);
-        _timer.TICK += OnTick;
+        _timer.TICK += Tick;
     }
 
-    public override void Dispose() => _timer.TICK -= OnTick;
+    public override void Dispose() => _timer.TICK -= Tick;
 
-    private void OnTick()
+    protected override void OnTimerTick()
     {
         _toiletDuration -= _timer.DeltaTime;
         if (_toiletDuration > 0f) return;
@@ -41,6 +43,6 @@ public sealed class UnitInToiletCabineState : UnitState
         cabineView.OpenDoor();
         cabineView.CloseDoorWithDelay();
         _cabine.FireUnitLeftToiletCabine();
-        _unit.SwitchToState(new UnitWalkToRemoveState(_levelView.UnitSpawnPoint.Position));
+        UnitDeparture.Leave(_unit, _gameManager, _levelView);
     }
 }

@@ -8,8 +8,6 @@ namespace Game.Level.Units.States;
 /// </summary>
 public class UnitWalkState : UnitState
 {
-    private const float _reachDistance = 0.05f;
-
     protected Vector3 _endPosition;
 
     public UnitWalkState(Vector3 endPosition)
@@ -26,11 +24,7 @@ public class UnitWalkState : UnitState
 
     public override void Initialize()
     {
-        var view = _unit.View;
-        view.Walk(0);
-        var agent = view.NavigationAgent;
-        agent.Enabled = true;
-        agent.SetDestination(_endPosition);
+        _unit.View.WalkTo(_endPosition, 0);
         _timer.TICK += Tick;
     }
 
@@ -41,6 +35,6 @@ public class UnitWalkState : UnitState
 
     protected override void OnTimerTick()
     {
-        if (Vector3.Distance(_unit.View.Position, _endPosition) <= _reachDistance) OnReachDistance();
+        if (_unit.View.IsAt(_endPosition)) OnReachDistance();
     }
 }

@@ -1,4 +1,4 @@
-using Game.Level.Entity.Item;
+using Game.Level.Entity.Offers;
 using Game.Managers;
 using Injection;
 
@@ -9,36 +9,30 @@ public sealed class AreaReadyToPurchaseState : AreaState
 {
     [Inject] private GameManager _gameManager = null!;
 
+    private readonly PurchaseOffer _offer;
+
+    public AreaReadyToPurchaseState()
+    {
+        _offer = new PurchaseOffer(OnBought);
+    }
+
     public override void Initialize()
     {
-        var item = _area.ItemBuyUpdate;
-        item.Model.Duration = 1f;
-
         var model = _area.Model;
         model.IsLocked = false;
         model.SetChanged();
 
         var view = _area.View;
-        view.HudView.IsActive = true;
-        view.HudView.ReadyToPuchase();
         view.HideFloors();
         view.HideHidingWalls();
         view.HidePermanentWalls();
-
-        item.PLAYER_ON_ITEM += PlayerOnItem;
-        _gameManager.AddItem(item);
+        _offer.Open(_gameManager, model, _area.ItemBuyUpdate, view.HudView);
     }
 
-    public override void Dispose()
-    {
-        _area.ItemBuyUpdate.PLAYER_ON_ITEM -= PlayerOnItem;
-        _gameManager.RemoveItem(_area.ItemBuyUpdate);
-    }
+    public override void Dispose() => _offer.Close();
 
-    private void PlayerOnItem(ItemController item)
+    private void OnBought()
     {
-        if (!StandingPayment.PayPurchase(_gameManager, _area.Model, item, _area.View.HudView.Transform.Position)) return;
-
         _gameManager.FireAreaPurchased(_area);
         _area.SwitchToState(new AreaPurchasedState());
         _gameManager.FireTryShowInterstitial();

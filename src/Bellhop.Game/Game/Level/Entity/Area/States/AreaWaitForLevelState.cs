@@ -1,5 +1,4 @@
-using Game.Level.Entity.Item;
-using Game.Level.Player.States;
+using Game.Level.Entity.Offers;
 using Game.Managers;
 using Injection;
 
@@ -13,6 +12,7 @@ public sealed class AreaWaitForLevelState : AreaState
 {
     [Inject] private GameManager _gameManager = null!;
 
+    private readonly LevelLock _lock = new();
     private AreaController? _prevArea;
 
     public override void Initialize()
@@ -20,18 +20,11 @@ public sealed class AreaWaitForLevelState : AreaState
         var number = _area.View.Config.Number;
         if (number >= 3) _prevArea = _gameManager.FindArea(number - 1);
 
-        var model = _area.Model;
-        model.IsLocked = true;
-        model.SetChanged();
-
         var view = _area.View;
-        view.HudView.Locked();
         view.HideFloors();
         view.HideHidingWalls();
         view.HidePermanentWalls();
-
-        _gameManager.AddItem(_area.ItemBuyUpdate);
-        _area.ItemBuyUpdate.PLAYER_ON_ITEM += PlayerOnItem;
+        _lock.Open(_gameManager, _area.Model, _area.ItemBuyUpdate, view.HudView);
         _gameManager.LEVEL_CHANGED += OnLvlChanged;
         _gameManager.AREA_PURCHASED += OnAreaPurchased;
 
@@ -41,8 +34,7 @@ public sealed class AreaWaitForLevelState : AreaState
 
     public override void Dispose()
     {
-        _gameManager.RemoveItem(_area.ItemBuyUpdate);
-        _area.ItemBuyUpdate.PLAYER_ON_ITEM -= PlayerOnItem;
+        _lock.Close();
         _gameManager.LEVEL_CHANGED -= OnLvlChanged;
         _gameManager.AREA_PURCHASED -= OnAreaPurchased;
     }
@@ -57,12 +49,5 @@ public sealed class AreaWaitForLevelState : AreaState
     {
         if (_prevArea is not null && area.View.Config.Number == _prevArea.View.Config.Number)
             OnLvlChanged(_gameManager.Model.LoadLvl());
-    }
-
-    private void PlayerOnItem(ItemController item)
-    {
-        _gameManager.FireNotificationNeedLvl(item.Transform.Position, _area.Model.TargetPurchaseValue);
-        _gameManager.Player.SwitchToState(new PlayerPauseState());
-        _gameManager.AddItem(item);
     }
 }

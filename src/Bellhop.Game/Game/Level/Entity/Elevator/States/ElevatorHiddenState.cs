@@ -24,11 +24,7 @@ public sealed class ElevatorHiddenState : ElevatorState
     public override void Initialize()
     {
         _area = _gameManager.FindArea(_elevator.Model.Area);
-        var view = _elevator.View;
-        view.HudView.IsActive = false;
-        view.MeshesHolder.SetActive(false);
-        view.HideWallsPurchasedState();
-        view.HideWallsHiddenState();
+        _elevator.View.HidePlace();
         _gameManager.AREA_PURCHASED += OnAreaPurchased;
     }
 

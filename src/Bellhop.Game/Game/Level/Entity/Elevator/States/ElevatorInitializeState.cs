@@ -22,7 +22,8 @@ public sealed class ElevatorInitializeState : ElevatorState
         _area = _gameManager.FindArea(model.Area);
         if (model.NextHotel >= Ambient.RequireWorld().BuildSceneCount)
         {
-            Log.Warning("Warning. Hotel Scene Index " + model.NextHotel + " not found in Build Settings");
+            // The last hotel of the chain says so every time it opens: news for the log file, not a fault to warn of.
+            Log.Info("Warning. Hotel Scene Index " + model.NextHotel + " not found in Build Settings");
             _elevator.SwitchToState(new ElevatorNoHotelSceneState());
         }
         else if (model.IsPurchased)

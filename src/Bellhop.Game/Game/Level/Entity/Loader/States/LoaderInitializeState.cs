@@ -1,3 +1,5 @@
+using Game.Level.Entity.Offers;
+
 namespace Game.Level.Entity.Loader.States;
 
 /// <summary>Picks the loader's first state from its saved purchase, its area and the saved hotel progress.</summary>
@@ -6,20 +8,18 @@ public sealed class LoaderInitializeState : LoaderState
     public override void Initialize()
     {
         var model = _loader.Model;
-        var area = _gameManager.FindArea(model.Area);
-        var isAreaPurchased = area is not null && area.Model.IsPurchased;
-        if (model.IsPurchased && isAreaPurchased)
+        switch (SaleWatch.StartOf(_gameManager, _gameManager.FindArea(model.Area), model))
         {
-            _loader.Idle();
-            _loader.FireStaffPurchased();
-        }
-        else if (isAreaPurchased && _gameManager.Model.LoadProgress() >= model.TargetPurchaseValue)
-        {
-            _loader.ReadyToPurchase();
-        }
-        else
-        {
-            _loader.Hidden();
+            case SaleStart.Bought:
+                _loader.Idle();
+                _loader.FireStaffPurchased();
+                break;
+            case SaleStart.ForSale:
+                _loader.ReadyToPurchase();
+                break;
+            default:
+                _loader.Hidden();
+                break;
         }
     }
 }

@@ -1,40 +1,25 @@
-using Game.Level.Entity.Item;
-using Game.Level.Player.States;
+using Game.Level.Entity.Offers;
 
 namespace Game.Level.Entity.Loader.States;
 
 /// <summary>The loader is for hire: its tag shows the price, paid by standing on its spot, and the loader itself is not there yet.</summary>
 public sealed class LoaderReadyToPurchaseState : LoaderState
 {
-    public override void Initialize()
+    private readonly StaffHire _hire;
+
+    public LoaderReadyToPurchaseState()
     {
-        var item = _loader.ItemBuyUpdate;
-        item.Model.Duration = 1f;
-        var hud = _loader.View.HudView;
-        hud.SceneObject.SetActive(true);
-        hud.ReadyToPuchase();
-        _loader.UnitView.SceneObject.SetActive(false);
-        item.PLAYER_ON_ITEM += PlayerOnItem;
-        _gameManager.AddItem(item);
+        _hire = new StaffHire(OnHired);
     }
 
-    public override void Dispose()
-    {
-        var item = _loader.ItemBuyUpdate;
-        item.PLAYER_ON_ITEM -= PlayerOnItem;
-        _gameManager.RemoveItem(item);
-    }
+    public override void Initialize() => _hire.Open(_loader, _gameManager, _gameView);
 
-    private void PlayerOnItem(ItemController item)
-    {
-        if (!StandingPayment.PayPurchase(_gameManager, _loader.Model, item, _loader.View.HudView.Transform.Position)) return;
+    public override void Dispose() => _hire.Close();
 
-        _loader.UnitView.SceneObject.SetActive(true);
-        _loader.UnitView.PlayUnitParticles();
-        FocusCamera();
+    // The utility module hears of the new loader as soon as it stands idle.
+    private void OnHired()
+    {
         _loader.Idle();
         _loader.FireStaffPurchased();
-        _gameManager.Player.SwitchToState(new PlayerPauseState());
-        _gameManager.FireTryShowInterstitial();
     }
 }

@@ -20,12 +20,4 @@ public abstract class LoaderState : State
     public override void Dispose()
     {
     }
-
-    /// <summary>The camera shows the loader close up after it was hired or upgraded.</summary>
-    protected void FocusCamera()
-    {
-        var camera = _gameView.CameraController;
-        camera.SetTarget(_loader.UnitView.Transform);
-        camera.ZoomIn(true);
-    }
 }

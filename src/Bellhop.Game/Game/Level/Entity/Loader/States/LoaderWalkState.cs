@@ -5,8 +5,6 @@ namespace Game.Level.Entity.Loader.States;
 /// <summary>The loader walks to a point at its current speed, showing what it carries; arrival is checked every frame.</summary>
 public abstract class LoaderWalkState : LoaderUpdateState
 {
-    private const float _reachDistance = 0.05f;
-
     protected readonly Vector3 _endPosition;
 
     protected LoaderWalkState(Vector3 endPosition)
@@ -18,24 +16,21 @@ public abstract class LoaderWalkState : LoaderUpdateState
     {
         base.Initialize();
         var unit = _loader.UnitView;
-        unit.Walk(_loader.Inventories);
-        var agent = unit.NavigationAgent;
-        agent.Enabled = true;
-        agent.SetDestination(_endPosition);
-        agent.Speed = _loader.Model.Speed;
-        _timer.TICK += OnTick;
+        unit.WalkTo(_endPosition, _loader.Inventories);
+        unit.NavigationAgent.Speed = _loader.Model.Speed;
+        _timer.TICK += Tick;
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        _timer.TICK -= OnTick;
+        _timer.TICK -= Tick;
     }
 
     protected abstract void OnReachDistance();
 
-    private void OnTick()
+    protected override void OnTimerTick()
     {
-        if (Vector3.Distance(_loader.UnitView.Position, _endPosition) <= _reachDistance) OnReachDistance();
+        if (_loader.UnitView.IsAt(_endPosition)) OnReachDistance();
     }
 }

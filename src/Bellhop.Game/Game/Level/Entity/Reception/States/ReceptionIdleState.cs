@@ -1,4 +1,4 @@
-using Game.Level.Entity.Item;
+using Game.Level.Entity.Offers;
 using Game.Level.Player.States;
 using Game.Managers;
 using Game.UI;
@@ -15,50 +15,26 @@ public sealed class ReceptionIdleState : ReceptionState
     [Inject] private GameManager _gameManager = null!;
     [Inject] private GameView _gameView = null!;
 
+    private readonly UpgradeOffer _upgrade = new();
+
     public override void Initialize()
     {
-        CheckIsUpdatable(_gameManager.Model.LoadProgress());
-        _reception.ItemBuyUpdate.PLAYER_ON_ITEM += PlayerOnItem;
-        _gameManager.PROGRESS_CHANGED += CheckIsUpdatable;
+        var view = _reception.View;
+        _upgrade.Open(_gameManager, _reception.Model, _reception.ItemBuyUpdate, view.HudView, OnUpgraded);
     }
 
+    // The desk's spot goes with its only state.
     public override void Dispose()
     {
-        _reception.ItemBuyUpdate.PLAYER_ON_ITEM -= PlayerOnItem;
-        _gameManager.PROGRESS_CHANGED -= CheckIsUpdatable;
+        _upgrade.Close();
         _gameManager.RemoveItem(_reception.ItemBuyUpdate);
     }
 
-    /// <summary>The price tag and the upgrade spot are there exactly while the next upgrade is allowed.</summary>
-    private void CheckIsUpdatable(int progress)
+    private void OnUpgraded()
     {
-        var model = _reception.Model;
-        var item = _reception.ItemBuyUpdate;
-        var hud = _reception.View.HudView;
-        var isUpdatable = !model.IsMaxed && model.TargetUpdateProgress <= progress;
-        hud.IsActive = isUpdatable;
-        if (isUpdatable)
-        {
-            item.Model.Duration = 1f;
-            _gameManager.AddItem(item);
-            hud.ReadyToUpdate();
-        }
-        else
-        {
-            _gameManager.RemoveItem(item);
-        }
-    }
-
-    private void PlayerOnItem(ItemController item)
-    {
-        if (!StandingPayment.PayUpdate(_gameManager, _reception.Model, item, _reception.View.HudView.Transform.Position)) return;
-
-        CheckIsUpdatable(_gameManager.Model.LoadProgress());
-
         var camera = _gameView.CameraController;
         camera.SetTarget(_reception.Transform);
         camera.ZoomIn(true);
         _gameManager.Player.SwitchToState(new PlayerPauseState());
-        _reception.Model.SetChanged();
     }
 }

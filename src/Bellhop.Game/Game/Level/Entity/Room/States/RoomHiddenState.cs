@@ -1,4 +1,4 @@
-using Game.Level.Entity.Area;
+using Game.Level.Entity.Offers;
 using Game.Managers;
 using Injection;
 
@@ -12,48 +12,14 @@ public sealed class RoomHiddenState : RoomState
 {
     [Inject] private GameManager _gameManager = null!;
 
-    private AreaController? _area;
+    private readonly HiddenPlace _hidden;
 
-    public override void Initialize()
+    public RoomHiddenState()
     {
-        _area = _gameManager.FindArea(_room.Model.Area);
-
-        var view = _room.View;
-        view.HudView.IsActive = false;
-        view.MeshesHolder.SetActive(false);
-        view.HideWallsHiddenState();
-        view.HideWallsPurchasedState();
-        OnLvlChanged(_gameManager.Model.LoadLvl());
-
-        _gameManager.PROGRESS_CHANGED += CheckIsPurchasable;
-        _gameManager.AREA_PURCHASED += OnAreaPurchased;
-        _gameManager.LEVEL_CHANGED += OnLvlChanged;
+        _hidden = new HiddenPlace(() => _room.SwitchToState(new RoomReadyToPurchaseState()));
     }
 
-    public override void Dispose()
-    {
-        _gameManager.PROGRESS_CHANGED -= CheckIsPurchasable;
-        _gameManager.AREA_PURCHASED -= OnAreaPurchased;
-        _gameManager.LEVEL_CHANGED -= OnLvlChanged;
-    }
+    public override void Initialize() => _hidden.Start(_gameManager, _room.Model, _room.View);
 
-    private bool IsAreaPurchased => _area is not null && _area.Model.IsPurchased;
-
-    private void OnLvlChanged(int lvl)
-    {
-        if (IsAreaPurchased) _room.View.UpdateWallsHiddenState(lvl);
-    }
-
-    private void CheckIsPurchasable(int progress)
-    {
-        if (IsAreaPurchased && _room.Model.TargetPurchaseValue <= progress)
-            _room.SwitchToState(new RoomReadyToPurchaseState());
-    }
-
-    private void OnAreaPurchased(AreaController area)
-    {
-        if (area.View.Config.Number != _room.Model.Area) return;
-        CheckIsPurchasable(_gameManager.Model.LoadProgress());
-        OnLvlChanged(_gameManager.Model.LoadLvl());
-    }
+    public override void Dispose() => _hidden.Stop();
 }

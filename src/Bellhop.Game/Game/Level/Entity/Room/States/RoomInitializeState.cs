@@ -1,3 +1,4 @@
+using Game.Level.Entity.Offers;
 using Game.Managers;
 using Injection;
 
@@ -16,23 +17,14 @@ public sealed class RoomInitializeState : RoomState
         var model = _room.Model;
         var area = _gameManager.FindArea(model.Area);
         _room.Area = area;
-        var isAreaPurchased = area is not null && area.Model.IsPurchased;
-
-        if (model.IsPurchased && isAreaPurchased)
+        RoomState next = SaleWatch.StartOf(_gameManager, area, model) switch
         {
-            if (_gameManager.Model.LoadPlaceIsUsed(model.ID))
-                _room.SwitchToState(new RoomUsedState());
-            else
-                _room.SwitchToState(new RoomAvailableState());
-        }
-        else if (isAreaPurchased && _gameManager.Model.LoadProgress() >= model.TargetPurchaseValue)
-        {
-            _room.SwitchToState(new RoomReadyToPurchaseState());
-        }
-        else
-        {
-            _room.SwitchToState(new RoomHiddenState());
-        }
+            SaleStart.Bought when _gameManager.Model.LoadPlaceIsUsed(model.ID) => new RoomUsedState(),
+            SaleStart.Bought => new RoomAvailableState(),
+            SaleStart.ForSale => new RoomReadyToPurchaseState(),
+            _ => new RoomHiddenState(),
+        };
+        _room.SwitchToState(next);
     }
 
     public override void Dispose()

@@ -1,4 +1,4 @@
-using Game.Level.Entity.Item;
+using Game.Level.Entity.Offers;
 using Game.Level.Player.States;
 using Game.Managers;
 using Game.UI;
@@ -12,46 +12,20 @@ public sealed class RoomReadyToPurchaseState : RoomState
     [Inject] private GameManager _gameManager = null!;
     [Inject] private GameView _gameView = null!;
 
-    public override void Initialize()
+    private readonly PlaceSale _sale;
+
+    public RoomReadyToPurchaseState()
     {
-        var item = _room.ItemBuyUpdate;
-        item.Model.Duration = 1f;
-
-        var view = _room.View;
-        view.HudView.IsActive = true;
-        view.HudView.ReadyToPuchase();
-        view.MeshesHolder.SetActive(false);
-        view.HideWallsPurchasedState();
-        view.UpdateWallsHiddenState(_gameManager.Model.LoadLvl());
-
-        item.PLAYER_ON_ITEM += PlayerOnItem;
-        _gameManager.AddItem(item);
-        _gameManager.LEVEL_CHANGED += OnLvlChanged;
+        _sale = new PlaceSale(OnBought);
     }
 
-    public override void Dispose()
+    public override void Initialize() => _sale.Open(_gameManager, _gameView, _room, _room.Model, _room.View, _room.ItemBuyUpdate);
+
+    public override void Dispose() => _sale.Close();
+
+    private void OnBought()
     {
-        _gameManager.LEVEL_CHANGED -= OnLvlChanged;
-        _room.ItemBuyUpdate.PLAYER_ON_ITEM -= PlayerOnItem;
-        _gameManager.RemoveItem(_room.ItemBuyUpdate);
-    }
-
-    private void OnLvlChanged(int lvl) => _room.View.UpdateWallsHiddenState(lvl);
-
-    private void PlayerOnItem(ItemController item)
-    {
-        var model = _room.Model;
-        if (!StandingPayment.PayPurchase(_gameManager, model, item, _room.View.HudView.Transform.Position)) return;
-
-        var camera = _gameView.CameraController;
-        camera.SetTarget(_room.Transform);
-        camera.ZoomIn(true);
-
-        var player = _gameManager.Player;
-        _gameManager.FireAddGameProgress(player.View.Position, model.PurchaseProgressReward);
-
         _room.SwitchToState(new RoomAvailableState());
-        player.SwitchToState(new PlayerPauseState());
-        _gameManager.FireTryShowInterstitial();
+        _gameManager.Player.SwitchToState(new PlayerPauseState());
     }
 }

@@ -1,5 +1,4 @@
 using Core;
-using Game.Level.Entity.Item;
 using Game.Level.Player.States;
 using Game.Managers;
 using Game.UI.Hud;
@@ -17,44 +16,36 @@ public abstract class RoomUpdateState : RoomState, IObserver
     [Inject] protected GameManager _gameManager = null!;
     [Inject] protected HudManager _hudManager = null!;
 
-    // Kept, so that the room's every switch does not make two delegates per event.
-    private readonly Action<ItemController> _playerOnItem;
-    private readonly Action<int> _checkIsUpdatable;
+    // Kept, so that the room's every switch does not make a delegate per event.
     private readonly Action<int> _onLvlChanged;
+    private readonly Action _onUpgraded;
     private int _visualIndex;
 
     protected RoomUpdateState()
     {
-        _playerOnItem = PlayerOnItem;
-        _checkIsUpdatable = CheckIsUpdatable;
         _onLvlChanged = OnLvlChanged;
+        _onUpgraded = OnUpgraded;
     }
 
     public override void Initialize()
     {
-        _room.ItemBuyUpdate.Model.Duration = 1f;
-
         var view = _room.View;
         var model = _room.Model;
         view.HideWallsHiddenState();
-        view.HudView.ReadyToUpdate();
         view.MeshesHolder.SetActive(true);
         SetInsideVisual(model.VisualIndex);
         OnLvlChanged(_gameManager.Model.LoadLvl());
-        CheckIsUpdatable(_gameManager.Model.LoadProgress());
+        _room.Upgrade.Open(_gameManager, model, _room.ItemBuyUpdate, view.HudView, _onUpgraded);
         _visualIndex = model.VisualIndex;
 
         model.AddObserver(this);
-        _room.ItemBuyUpdate.PLAYER_ON_ITEM += _playerOnItem;
-        _gameManager.PROGRESS_CHANGED += _checkIsUpdatable;
         _gameManager.LEVEL_CHANGED += _onLvlChanged;
     }
 
     public override void Dispose()
     {
         _room.Model.RemoveObserver(this);
-        _room.ItemBuyUpdate.PLAYER_ON_ITEM -= _playerOnItem;
-        _gameManager.PROGRESS_CHANGED -= _checkIsUpdatable;
+        _room.Upgrade.Close();
         _gameManager.LEVEL_CHANGED -= _onLvlChanged;
     }
 
@@ -71,26 +62,6 @@ public abstract class RoomUpdateState : RoomState, IObserver
 
     protected void SetInsideVisual(int visualIndex) => _room.View.InsideWalls.MeshesVisibilityIndex(visualIndex);
 
-    /// <summary>The price tag and the upgrade spot are there exactly while the next upgrade is allowed.</summary>
-    private void CheckIsUpdatable(int progress)
-    {
-        var model = _room.Model;
-        var item = _room.ItemBuyUpdate;
-        var isUpdatable = !model.IsMaxed && model.TargetUpdateProgress <= progress;
-        _room.View.HudView.IsActive = isUpdatable;
-        if (isUpdatable)
-        {
-            // A finished upgrade left the spot at 0; a spot on offer needs work left, or the player walking off a
-            // partly paid next upgrade would not put it back.
-            item.Model.Duration = 1f;
-            _gameManager.AddItem(item);
-        }
-        else
-        {
-            _gameManager.RemoveItem(item);
-        }
-    }
-
     private void OnLvlChanged(int lvl)
     {
         var view = _room.View;
@@ -98,16 +69,11 @@ public abstract class RoomUpdateState : RoomState, IObserver
         view.UpdateWallsPurchasedState(lvl);
     }
 
-    private void PlayerOnItem(ItemController item)
+    // The screen lets the player pick the interior style; closing it grants the upgrade's progress.
+    private void OnUpgraded()
     {
-        if (!StandingPayment.PayUpdate(_gameManager, _room.Model, item, _room.View.HudView.Transform.Position)) return;
-
-        CheckIsUpdatable(_gameManager.Model.LoadProgress());
-
-        // The screen lets the player pick the interior style; closing it grants the upgrade's progress.
         _hudManager.ShowAdditional<RoomUpgradeHudMediator>(_room);
         _gameManager.Player.SwitchToState(new PlayerPauseState());
         _gameManager.FireTryShowInterstitial();
-        _room.Model.SetChanged();
     }
 }

@@ -1,4 +1,4 @@
-using Game.Level.Entity.Area;
+using Game.Level.Entity.Offers;
 
 namespace Game.Level.Entity.Toilet.States;
 
@@ -8,48 +8,14 @@ namespace Game.Level.Entity.Toilet.States;
 /// </summary>
 public sealed class ToiletHiddenState : ToiletState
 {
-    private AreaController? _area;
+    private readonly HiddenPlace _hidden;
 
-    public override void Initialize()
+    public ToiletHiddenState()
     {
-        _area = _gameManager.FindArea(_toilet.Model.Area);
-
-        var view = _toilet.View;
-        view.HudView.IsActive = false;
-        view.MeshesHolder.SetActive(false);
-        view.HideWallsHiddenState();
-        view.HideWallsPurchasedState();
-        OnLvlChanged(_gameManager.Model.LoadLvl());
-
-        _gameManager.PROGRESS_CHANGED += CheckIsPurchasable;
-        _gameManager.AREA_PURCHASED += OnAreaPurchased;
-        _gameManager.LEVEL_CHANGED += OnLvlChanged;
+        _hidden = new HiddenPlace(() => _toilet.SwitchToState(new ToiletReadyToPurchaseState()));
     }
 
-    public override void Dispose()
-    {
-        _gameManager.PROGRESS_CHANGED -= CheckIsPurchasable;
-        _gameManager.AREA_PURCHASED -= OnAreaPurchased;
-        _gameManager.LEVEL_CHANGED -= OnLvlChanged;
-    }
+    public override void Initialize() => _hidden.Start(_gameManager, _toilet.Model, _toilet.View);
 
-    private bool IsAreaPurchased => _area is not null && _area.Model.IsPurchased;
-
-    private void OnLvlChanged(int lvl)
-    {
-        if (IsAreaPurchased) _toilet.View.UpdateWallsHiddenState(lvl);
-    }
-
-    private void CheckIsPurchasable(int progress)
-    {
-        if (IsAreaPurchased && _toilet.Model.TargetPurchaseValue <= progress)
-            _toilet.SwitchToState(new ToiletReadyToPurchaseState());
-    }
-
-    private void OnAreaPurchased(AreaController area)
-    {
-        if (area.View.Config.Number != _toilet.Model.Area) return;
-        CheckIsPurchasable(_gameManager.Model.LoadProgress());
-        OnLvlChanged(_gameManager.Model.LoadLvl());
-    }
+    public override void Dispose() => _hidden.Stop();
 }

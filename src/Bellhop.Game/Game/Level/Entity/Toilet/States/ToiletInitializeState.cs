@@ -1,3 +1,5 @@
+using Game.Level.Entity.Offers;
+
 namespace Game.Level.Entity.Toilet.States;
 
 /// <summary>Picks the toilet's first real state from its saved purchase, its area and the saved hotel progress.</summary>
@@ -6,14 +8,12 @@ public sealed class ToiletInitializeState : ToiletState
     public override void Initialize()
     {
         var model = _toilet.Model;
-        var area = _gameManager.FindArea(model.Area);
-        var isAreaPurchased = area is not null && area.Model.IsPurchased;
-
-        if (model.IsPurchased && isAreaPurchased)
-            _toilet.SwitchToState(new ToiletPurchasedState());
-        else if (isAreaPurchased && _gameManager.Model.LoadProgress() >= model.TargetPurchaseValue)
-            _toilet.SwitchToState(new ToiletReadyToPurchaseState());
-        else
-            _toilet.SwitchToState(new ToiletHiddenState());
+        ToiletState next = SaleWatch.StartOf(_gameManager, _gameManager.FindArea(model.Area), model) switch
+        {
+            SaleStart.Bought => new ToiletPurchasedState(),
+            SaleStart.ForSale => new ToiletReadyToPurchaseState(),
+            _ => new ToiletHiddenState(),
+        };
+        _toilet.SwitchToState(next);
     }
 }

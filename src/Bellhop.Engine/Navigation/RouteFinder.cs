@@ -1,0 +1,75 @@
+namespace Bellhop.Engine.Navigation;
+
+/// <summary>
+/// The routes of a surface: the cells a search found between two cells, kept (up to <see cref="MaxRoutes"/>) until
+/// the surface changes, and the one search that may be running for an agent over several frames. An agent's search
+/// spends a budget of steps and carries on in its next turn; meanwhile other agents needing a search wait their turn,
+/// so no frame pays for a long search whole. A search nobody carried on in a turn is dropped.
+/// </summary>
+internal sealed class RouteFinder
+{
+    private const int MaxRoutes = 4096;
+
+    private readonly GridPathSearch _search = new();
+    // Searches run whole (the bot's, the site check's) have buffers of their own, so they leave an agent's running one be.
+    private GridPathSearch? _wholeSearch;
+    private readonly Dictionary<long, int[]> _routes = [];
+    private object? _owner;
+    private long _key;
+    private bool _carriedOn;
+
+    /// <summary>
+    /// Fills cells with the route's turning cells: true when found, false when the goal cannot be reached, null while the
+    /// owner's search is still running (its budget is spent) or another owner's search runs. With no owner the search
+    /// runs whole at once, beside any that is running.
+    /// </summary>
+    public bool? Find(NavGrid grid, int startCell, int goalCell, List<int> cells, object? owner, ref long budget)
+    {
+        var key = ((long)startCell << 32) | (uint)goalCell;
+        if (_routes.TryGetValue(key, out var kept))
+        {
+            cells.Clear();
+            cells.AddRange(kept.AsSpan());
+            return true;
+        }
+
+        bool found;
+        if (owner is null)
+        {
+            found = (_wholeSearch ??= new GridPathSearch()).Search(grid, startCell, goalCell, cells);
+        }
+        else
+        {
+            if (_owner is not null && !ReferenceEquals(_owner, owner)) return null;
+            if (_owner is null || _key != key)
+            {
+                _search.Begin(grid, startCell, goalCell);
+                (_owner, _key) = (owner, key);
+            }
+
+            _carriedOn = true;
+            if (_search.Continue(cells, ref budget) is not { } done) return null;
+            _owner = null;
+            found = done;
+        }
+
+        if (!found) return false;
+        if (_routes.Count >= MaxRoutes) _routes.Clear();
+        _routes[key] = [.. cells];
+        return true;
+    }
+
+    /// <summary>Ends a turn (a frame): a running search that was not carried on in it is dropped.</summary>
+    public void EndTurn()
+    {
+        if (!_carriedOn) _owner = null;
+        _carriedOn = false;
+    }
+
+    /// <summary>The surface changed: kept routes and any running search are void.</summary>
+    public void Clear()
+    {
+        _routes.Clear();
+        _owner = null;
+    }
+}
