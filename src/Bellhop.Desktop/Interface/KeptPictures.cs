@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bellhop.Engine.Scene;
 using Raylib_cs;
 
 namespace Bellhop.Desktop.Interface;
@@ -14,14 +15,15 @@ internal sealed class KeptPictures : IDisposable
     // Drawing into a texture in the middle of a frame makes software GL finish what came before: one a frame.
     private const int BuildsPerFrame = 1;
 
-    // Pictures of parts not drawn for this many frames are let go.
+    // The textures of parts not drawn for this many frames are let go; a part keeps its entry until it is destroyed, so
+    // one shown again now and then costs no allocation.
     private const int ForgetFrames = 120;
 
     // Sizes are rounded up to this step, so a part that grows a little keeps its texture.
     private const int SizeStep = 32;
 
-    private readonly Dictionary<object, Picture> _pictures = [];
-    private readonly List<object> _gone = [];
+    private readonly Dictionary<Component, Picture> _pictures = [];
+    private readonly List<Component> _gone = [];
     private long _frame;
     private int _builds;
 
@@ -31,7 +33,7 @@ internal sealed class KeptPictures : IDisposable
     /// <summary>Whether a clip is set; the HUD sets it.</summary>
     public bool Clipped { get; set; }
 
-    /// <summary>Starts a frame: lets go of the pictures of parts no longer drawn.</summary>
+    /// <summary>Starts a frame: lets go of the textures of parts no longer drawn, and of the destroyed parts.</summary>
     public void BeginFrame()
     {
         _frame++;
@@ -40,14 +42,12 @@ internal sealed class KeptPictures : IDisposable
         if (_frame % ForgetFrames != 0) return;
         foreach (var (part, picture) in _pictures)
         {
-            if (picture.LastFrame < _frame - ForgetFrames) _gone.Add(part);
+            if (picture.LastFrame >= _frame - ForgetFrames) continue;
+            picture.Release();
+            if (part.IsDestroyed) _gone.Add(part);
         }
 
-        foreach (var part in _gone)
-        {
-            _pictures[part].Release();
-            _pictures.Remove(part);
-        }
+        foreach (var part in _gone) _pictures.Remove(part);
 
         _gone.Clear();
     }
@@ -58,7 +58,7 @@ internal sealed class KeptPictures : IDisposable
     /// before; false leaves the drawing to the caller. <paramref name="bounds"/> holds every pixel <paramref name="draw"/>
     /// touches. Nothing is kept while a clip is set: the picture would hold only what the clip let through.
     /// </summary>
-    public bool TryShow<TState>(object part, long look, Rectangle bounds, TState state, Action<TState> draw)
+    public bool TryShow<TState>(Component part, long look, Rectangle bounds, TState state, Action<TState> draw)
     {
         if (Clipped) return false;
         if (!_pictures.TryGetValue(part, out var picture))
@@ -146,6 +146,7 @@ internal sealed class KeptPictures : IDisposable
 
         public void Release()
         {
+            Built = false;
             if (!_loaded) return;
             Raylib.UnloadRenderTexture(Target);
             _loaded = false;
