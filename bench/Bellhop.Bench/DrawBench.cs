@@ -107,6 +107,7 @@ internal sealed class DrawBench : IDisposable
     public void Dispose()
     {
         _scene.Dispose();
+        _hud.Dispose();
         _fonts.Dispose();
     }
 

@@ -27,6 +27,9 @@ internal sealed class ScaledHotel(IResources content, int hotel, int copies) : I
     {
         if (text is null || copies == 1) return text;
         var root = JsonNode.Parse(text)!.AsObject();
+        // The copies cover the ground the surroundings stood on, and shifted with the hotel they would pass the files'
+        // bounds: the larger hotel stands on plain land.
+        root.Remove("surroundings");
         var areas = root["areas"]!.AsArray();
         var rooms = root["rooms"]!.AsArray();
         var areaCount = areas.Count;

@@ -4,8 +4,8 @@ using Bellhop.Desktop.Rendering;
 using Bellhop.Engine;
 using Bellhop.Engine.Diagnostics;
 using Bellhop.Engine.Randomness;
-using Bellhop.Engine.Resources;
 using Bellhop.Engine.Scene;
+using Bellhop.Engine.Settings;
 using Bellhop.Engine.Storage;
 using Bellhop.Engine.Timing;
 using Raylib_cs;
@@ -14,9 +14,12 @@ namespace Bellhop.Desktop.Host;
 
 /// <summary>
 /// Plays a throwaway new game in memory, on a virtual clock, through its boot and into its first played frames, and
-/// draws each frame off screen, once the window is open and before its first frame; then it shows the window blank once. The code of the boot, of a
+/// draws each frame off screen, once the window is open and before its first frame. The code of the boot, of a
 /// hotel's load and of the drawing is then compiled before the player's first frames, which would otherwise spend most
-/// of their time in the JIT. Nothing of it is saved, logged or shown.
+/// of their time in the JIT. Nothing of it is saved or logged; of what it draws the window shows only its splash, the
+/// first picture a player sees, as the game's own splash looks. The last played frame is drawn once more into the
+/// window's hidden buffer, through a one-pixel scissor, so the graphics driver builds its shaders for the window's
+/// buffers too and not on the player's first frame of the hotel.
 /// </summary>
 public static class StartWarmUp
 {
@@ -30,40 +33,53 @@ public static class StartWarmUp
 
     /// <param name="scene">The renderer the window goes on with, so the driver's shaders are compiled for it too; the
     /// throwaway game's scenes are unloaded at the end, so it keeps none of their shapes.</param>
-    public static void Run(IReadOnlyList<SceneDefinition> scenes, IResources resources, SceneRenderer scene, FontLibrary fonts, int width, int height)
+    /// <param name="real">The services of the game the window goes on with: its resources, and the version and device
+    /// the splash shows.</param>
+    public static void Run(IReadOnlyList<SceneDefinition> scenes, WorldServices real, SceneRenderer scene, FontLibrary fonts, int windowWidth, int windowHeight)
     {
         var previous = Ambient.World;
         var clock = new VirtualClock();
-        var services = new WorldServices(new CapturingEngineLog(), new MemoryPreferences(), resources, new SeededRandom(0), clock,
-            new VirtualTimeProvider(DateTimeOffset.UnixEpoch, clock));
+        var shown = real.Settings;
+        var services = new WorldServices(new CapturingEngineLog(), new MemoryPreferences(), real.Resources, new SeededRandom(0), clock,
+            new VirtualTimeProvider(DateTimeOffset.UnixEpoch, clock))
+        {
+            Settings = new EngineSettings { DeviceId = shown.DeviceId, DeviceModel = shown.DeviceModel, ApplicationVersion = shown.ApplicationVersion, IsDebugBuild = shown.IsDebugBuild },
+        };
         var world = new World(services, scenes);
         Ambient.World = world;
-        width = Math.Max(1, width / Shrink);
-        height = Math.Max(1, height / Shrink);
+        var width = Math.Max(1, windowWidth / Shrink);
+        var height = Math.Max(1, windowHeight / Shrink);
         var target = Raylib.LoadRenderTexture(width, height);
         try
         {
-            var hud = new HudRenderer(fonts);
+            using var hud = new HudRenderer(fonts);
             world.Input.SetWindowSize(width, height);
             world.LoadSceneAlone(0);
             var played = 0;
+            var splashShown = false;
             for (var frame = 0; frame < MaxFrames && played < PlayedFrames; frame++)
             {
                 clock.Advance();
                 world.Frame(1f / clock.FramesPerSecond);
                 scene.DrawTextures(world);
+                if (!splashShown && ScreenCover.HidesScene(world, windowWidth, windowHeight))
+                {
+                    // The window's first swap sets up the driver's buffers and takes several frames' time: it shows the splash.
+                    splashShown = true;
+                    Raylib.BeginDrawing();
+                    scene.DrawMain(world, windowWidth, windowHeight);
+                    hud.Draw(world, windowWidth, windowHeight, scene.TextureOf);
+                    Raylib.EndDrawing();
+                }
+
                 Raylib.BeginTextureMode(target);
-                scene.DrawMain(world, width, height);
+                scene.DrawMainUncovered(world, width, height);
                 hud.Draw(world, width, height, scene.TextureOf);
                 Raylib.EndTextureMode();
                 if (PlaySession.Playing(world) is not null) played++;
             }
 
-            // The window's first swap sets up the driver's buffers and takes several frames' time: it is shown blank,
-            // as the window opens.
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            Raylib.EndDrawing();
+            DrawHidden(world, scene, hud, windowWidth, windowHeight);
         }
         finally
         {
@@ -74,5 +90,17 @@ public static class StartWarmUp
 
         // What the check and the throwaway game left is collected now, not in the middle of the first frames.
         GC.Collect();
+    }
+
+    // Into the window's back buffer, never swapped: the window's first frame clears it.
+    private static void DrawHidden(World world, SceneRenderer scene, HudRenderer hud, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 1, 1);
+        scene.DrawMainUncovered(world, width, height);
+        hud.Draw(world, width, height, scene.TextureOf);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
     }
 }

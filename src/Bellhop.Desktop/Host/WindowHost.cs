@@ -40,7 +40,7 @@ public sealed class WindowHost
     private bool _focused = true;
     private bool _minimized;
 
-    private WindowHost(LaunchOptions options, HostSession session, World world, EngineSettings settings, FontLibrary fonts, SceneRenderer scene, SoundPlayer sound)
+    private WindowHost(LaunchOptions options, HostSession session, World world, EngineSettings settings, FontLibrary fonts, SceneRenderer scene, HudRenderer hud, SoundPlayer sound)
     {
         _sound = sound;
         _settings = settings;
@@ -48,7 +48,7 @@ public sealed class WindowHost
         _session = session;
         _world = world;
         _windowSettings = new WindowSettings(settings);
-        _hud = new HudRenderer(fonts);
+        _hud = hud;
         _quitPrompt = new QuitPrompt(fonts);
         _saveNotice = new SaveFailureNotice(fonts);
         _scene = scene;
@@ -86,17 +86,18 @@ public sealed class WindowHost
             {
                 using var fonts = FontLibrary.Load();
                 using var scene = new SceneRenderer();
+                using var hud = new HudRenderer(fonts);
                 using var sound = SoundPlayer.Open();
                 try
                 {
-                    StartWarmUp.Run(scenes, world.Services.Resources, scene, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    StartWarmUp.Run(scenes, world.Services, scene, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 }
                 finally
                 {
                     hotelFiles.GetAwaiter().GetResult();
                 }
 
-                var host = new WindowHost(options, session, world, settings, fonts, scene, sound);
+                var host = new WindowHost(options, session, world, settings, fonts, scene, hud, sound);
                 var exitCode = host.Loop();
                 host._frameTimes?.Write();
 

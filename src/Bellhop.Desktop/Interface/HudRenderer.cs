@@ -16,12 +16,14 @@ namespace Bellhop.Desktop.Interface;
 /// scaled from the reference resolution. Inside a canvas objects draw parents before children and earlier
 /// siblings before later ones; a scroll view clips what is under it.
 /// </summary>
-public sealed class HudRenderer
+public sealed class HudRenderer : IDisposable
 {
     private static readonly Comparison<WorldLabel> FarToNear = static (a, b) => b.Depth.CompareTo(a.Depth);
 
+    
     private readonly SpriteIcons _icons;
     private readonly TextPainter _textPainter;
+    private readonly KeptPictures _pictures = new();
     private readonly List<WorldLabel> _worldCanvases = [];
     private readonly WorldLabelLayout _layout = new();
     private readonly List<Rectangle> _clips = [];
@@ -35,8 +37,11 @@ public sealed class HudRenderer
     public HudRenderer(FontLibrary fonts)
     {
         _icons = new SpriteIcons(fonts);
-        _textPainter = new TextPainter(fonts, _icons);
+        _textPainter = new TextPainter(fonts, _icons, _pictures);
     }
+
+    /// <summary>How many parts the last frame showed from kept pictures; for tests.</summary>
+    internal int PicturesShown => _pictures.Shown;
 
     /// <summary>Where the world canvases of the last frame were drawn.</summary>
     public WorldLabelLayout Layout => _layout;
@@ -50,7 +55,8 @@ public sealed class HudRenderer
         GraphicsDrawn = 0;
         _rawTexture = rawTexture;
         _window = new Vector2(width, height);
-        DrawWorldCanvases(world);
+        _pictures.BeginFrame();
+        if (!ScreenCover.HidesScene(world, width, height)) DrawWorldCanvases(world);
         var canvases = world.Pointer.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -61,6 +67,9 @@ public sealed class HudRenderer
             DrawObject(canvas.SceneObject);
         }
     }
+
+    /// <summary>Releases the GPU pictures kept of texts; while the window is still open.</summary>
+    public void Dispose() => _pictures.Dispose();
 
     private void DrawWorldCanvases(World world)
     {
@@ -184,8 +193,14 @@ public sealed class HudRenderer
 
     private void DrawShape(Image image, Rectangle rect, float unit, Raylib_cs.Color color, Button? button)
     {
-        if (image.Sprite is not null) _icons.Draw(image.Sprite, rect, color);
-        else DrawPanel(image, rect, unit, color, button);
+        if (image.Sprite is null)
+        {
+            DrawPanel(image, rect, unit, color, button);
+            return;
+        }
+
+        var icon = new IconLook(_icons, image.Sprite, rect, color);
+        if (!_pictures.TryShow(image, icon.Hash, icon.Bounds, icon, IconLook.DrawOf)) icon.Draw();
     }
 
     private void DrawPanel(Image image, Rectangle rect, float unit, Raylib_cs.Color color, Button? button)
@@ -197,17 +212,8 @@ public sealed class HudRenderer
             return;
         }
 
-        var radius = image.CornerRadius * unit;
-        var opaque = color.A == 255 && image.FillAmount >= 1f;
-        if (button is not null && opaque && radius > 0f)
-        {
-            PanelPainter.RaisedButton(rect, radius, color, unit, button.IsPressed);
-            return;
-        }
-
-        // Panels that stand on their own cast a shadow; images laid on another image (fills, insets) stay flat.
-        var onImage = image.Transform.Parent?.SceneObject.GetComponent<Image>() is not null;
-        PanelPainter.Panel(rect, radius, color, unit, opaque && radius > 0f && !onImage);
+        var panel = PanelLook.Of(image, rect, unit, color, button);
+        if (panel.Style == PanelStyle.Flat || !_pictures.TryShow(image, panel.Hash, panel.Bounds, panel, PanelLook.DrawOf)) panel.Draw();
     }
 
     private static Rectangle FillClip(Image image, Rectangle rect) => image.FillDirection == FillDirection.Vertical
@@ -254,12 +260,14 @@ public sealed class HudRenderer
     {
         if (_clips.Count > 0) rect = Intersect(rect, _clips[^1]);
         _clips.Add(rect);
+        _pictures.Clipped = true;
         Scissor(rect);
     }
 
     private void PopClip()
     {
         _clips.RemoveAt(_clips.Count - 1);
+        _pictures.Clipped = _clips.Count > 0;
         Raylib.EndScissorMode();
         if (_clips.Count > 0) Scissor(_clips[^1]);
     }

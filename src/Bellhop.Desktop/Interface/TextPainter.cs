@@ -8,15 +8,22 @@ namespace Bellhop.Desktop.Interface;
 /// <summary>
 /// Lays out and draws a text widget's rich-text runs: glyphs and inline sprite icons, word wrapping, the nine
 /// alignments and an outline. A single line that does not fit its rectangle is shrunk to fit. The layout
-/// buffers are reused, so drawing allocates nothing once they have grown.
+/// buffers are reused, so drawing allocates nothing once they have grown. An outlined text that holds still is shown
+/// from a picture of it (<see cref="KeptPictures"/>).
 /// </summary>
-public sealed class TextPainter(FontLibrary fonts, SpriteIcons icons)
+internal sealed class TextPainter(FontLibrary fonts, SpriteIcons icons, KeptPictures pictures)
 {
     private const float LineSpacing = 1.18f;
     private const float IconScale = 1.1f;
 
+    // How far a glyph's quad or an inline icon may reach past its line's box, as a share of the font size.
+    private const float Overhang = 0.15f;
+
+    private static readonly Action<TextPainter> DrawPassesOf = static painter => painter.DrawPasses();
+
     private readonly List<Item> _items = [];
     private readonly List<Line> _lines = [];
+    private Pass _pass;
 
     /// <summary>Draws the text into a pixel rectangle; <paramref name="unit"/> is pixels per reference unit.</summary>
     public void Draw(Text text, Rectangle rect, float unit, Color baseColor)
@@ -35,18 +42,73 @@ public sealed class TextPainter(FontLibrary fonts, SpriteIcons icons)
         var (alignX, alignY) = Factors(text.Alignment);
         var top = rect.Y + (rect.Height - lineHeight * _lines.Count) * alignY;
         var outline = text.OutlineWidth * unit;
-        var font = fonts.For(text.Bold);
-        if (outline > 0.3f)
+        Color? outlineColor = outline > 0.3f ? HudColors.ToRaylib(text.OutlineColor, baseColor.A / 255f) : null;
+        _pass = new Pass(fonts.For(text.Bold), rect, top, lineHeight, size, alignX, outline, outlineColor);
+        if (outlineColor is not null && pictures.TryShow(text, Look(text.Bold), Bounds(), this, DrawPassesOf)) return;
+        DrawPasses();
+    }
+
+    private void DrawPasses()
+    {
+        var pass = _pass;
+        if (pass.OutlineColor is { } outlineColor)
         {
-            var outlineColor = HudColors.ToRaylib(text.OutlineColor, baseColor.A / 255f);
             for (var step = 0; step < 8; step++)
             {
                 var angle = step * MathF.PI / 4f;
-                DrawGlyphs(font, rect, top, lineHeight, size, alignX, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outline, outlineColor);
+                DrawGlyphs(pass, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * pass.Outline, outlineColor);
             }
         }
 
-        DrawGlyphs(font, rect, top, lineHeight, size, alignX, Vector2.Zero, null);
+        DrawGlyphs(pass, Vector2.Zero, null);
+    }
+
+    // Everything the passes draw, where they draw it.
+    private long Look(bool bold)
+    {
+        var pass = _pass;
+        var hash = new LookHash();
+        hash.Add(bold ? 1L : 0L);
+        hash.Add(pass.Rect);
+        hash.Add(pass.Top);
+        hash.Add(pass.Size);
+        hash.Add(pass.AlignX);
+        hash.Add(pass.Outline);
+        hash.Add(pass.OutlineColor ?? default);
+        foreach (var line in _lines)
+        {
+            hash.Add(line.Start);
+            hash.Add(line.End);
+            hash.Add(line.Width);
+        }
+
+        foreach (var item in _items)
+        {
+            hash.Add(item.Codepoint);
+            hash.Add(item.Sprite?.GetHashCode() ?? 0);
+            hash.Add(item.X);
+            hash.Add(item.Color);
+        }
+
+        return hash.Value;
+    }
+
+    private Rectangle Bounds()
+    {
+        var pass = _pass;
+        var reach = pass.Outline + pass.Size * Overhang + 1f;
+        var left = float.MaxValue;
+        var right = float.MinValue;
+        foreach (var line in _lines)
+        {
+            var start = pass.Rect.X + (pass.Rect.Width - line.Width) * pass.AlignX;
+            left = MathF.Min(left, start);
+            right = MathF.Max(right, start + line.Width);
+        }
+
+        var top = pass.Top + (pass.LineHeight - pass.Size) * 0.5f;
+        var bottom = pass.Top + (_lines.Count - 1) * pass.LineHeight + (pass.LineHeight + pass.Size) * 0.5f;
+        return new Rectangle(left - reach, top - reach, right - left + 2f * reach, bottom - top + 2f * reach);
     }
 
     private void Layout(Text text, float size, float maxWidth, Color baseColor)
@@ -130,13 +192,15 @@ public sealed class TextPainter(FontLibrary fonts, SpriteIcons icons)
         return widest;
     }
 
-    private void DrawGlyphs(Font font, Rectangle rect, float top, float lineHeight, float size, float alignX, Vector2 offset, Color? only)
+    private void DrawGlyphs(in Pass pass, Vector2 offset, Color? only)
     {
+        var rect = pass.Rect;
+        var size = pass.Size;
         for (var l = 0; l < _lines.Count; l++)
         {
             var line = _lines[l];
-            var left = rect.X + (rect.Width - line.Width) * alignX + offset.X;
-            var y = top + l * lineHeight + (lineHeight - size) * 0.5f + offset.Y;
+            var left = rect.X + (rect.Width - line.Width) * pass.AlignX + offset.X;
+            var y = pass.Top + l * pass.LineHeight + (pass.LineHeight - size) * 0.5f + offset.Y;
             for (var i = line.Start; i < line.End; i++)
             {
                 var item = _items[i];
@@ -149,7 +213,7 @@ public sealed class TextPainter(FontLibrary fonts, SpriteIcons icons)
                 }
 
                 if (item.Codepoint == ' ') continue;
-                Raylib.DrawTextCodepoint(font, item.Codepoint, new Vector2(left + item.X, y), size, only ?? item.Color);
+                Raylib.DrawTextCodepoint(pass.Font, item.Codepoint, new Vector2(left + item.X, y), size, only ?? item.Color);
             }
         }
     }
@@ -170,4 +234,6 @@ public sealed class TextPainter(FontLibrary fonts, SpriteIcons icons)
     private readonly record struct Item(int Codepoint, string? Sprite, float X, float Advance, Color Color);
 
     private readonly record struct Line(int Start, int End, float Width);
+
+    private readonly record struct Pass(Font Font, Rectangle Rect, float Top, float LineHeight, float Size, float AlignX, float Outline, Color? OutlineColor);
 }

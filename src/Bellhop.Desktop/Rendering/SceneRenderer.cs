@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bellhop.Desktop.Interface;
 using Bellhop.Engine;
 using Bellhop.Engine.Rendering;
 using Raylib_cs;
@@ -59,29 +60,26 @@ public sealed class SceneRenderer : IDisposable
         ReleaseUnused();
     }
 
+    /// <summary>The chunks of settled shapes, for tests that watch them being built.</summary>
+    internal StaticShapes KeptShapes => _kept;
+
     /// <summary>
     /// The GPU picture of a render texture, once a camera has drawn into it. Like every raylib render texture it is
     /// stored bottom-up: draw it with a negative source height.
     /// </summary>
-    /// <summary>The chunks of settled shapes, for tests that watch them being built.</summary>
-    internal StaticShapes KeptShapes => _kept;
-
     public Texture2D? TextureOf(RenderTexture texture) => _targets.TryGetValue(texture, out var target) ? target.Texture.Texture : null;
 
-    /// <summary>Clears the window to the main camera's background and draws the scene from it; between BeginDrawing and EndDrawing.</summary>
-    public void DrawMain(World world, int width, int height)
-    {
-        var camera = world.Rendering.MainCamera;
-        if (camera is null)
-        {
-            Raylib.ClearBackground(NoCameraBackdrop);
-            return;
-        }
+    /// <summary>
+    /// Clears the window to the main camera's background and draws the scene from it; between BeginDrawing and EndDrawing.
+    /// Under a screen panel that covers the window the scene is only kept up to date, not drawn.
+    /// </summary>
+    public void DrawMain(World world, int width, int height) => DrawMain(world, width, height, ScreenCover.HidesScene(world, width, height));
 
-        EnsureLoaded();
-        Raylib.ClearBackground(camera.Background.ToRaylib());
-        DrawScene(world, camera, width, height);
-    }
+    /// <summary>
+    /// As <see cref="DrawMain(World, int, int)"/>, but draws the scene even under a screen panel that covers the window:
+    /// for a warm-up, which draws to have the drawing compiled, not to be seen.
+    /// </summary>
+    public void DrawMainUncovered(World world, int width, int height) => DrawMain(world, width, height, false);
 
     public void Dispose()
     {
@@ -95,6 +93,21 @@ public sealed class SceneRenderer : IDisposable
         _shapes = null;
         _figures = null;
         _particles = null;
+    }
+
+    private void DrawMain(World world, int width, int height, bool covered)
+    {
+        var camera = world.Rendering.MainCamera;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(NoCameraBackdrop);
+            return;
+        }
+
+        EnsureLoaded();
+        Raylib.ClearBackground(camera.Background.ToRaylib());
+        if (covered) _kept.KeepUp(world.Rendering.Shapes, _matrices, _shapes!);
+        else DrawScene(world, camera, width, height);
     }
 
     private void EnsureLoaded()
@@ -129,10 +142,14 @@ public sealed class SceneRenderer : IDisposable
         AddFigures(registry.Figures);
         AddParticles(registry.ParticleBursts);
         _kept.Settle(_shapes!);
+
+        // Solid surfaces write their colour as it is: blending them would only make software GL read every pixel back.
+        Rlgl.DisableColorBlend();
         surfaces.DrawKept(_kept);
         AddQueued(_floors);
         AddQueued(_translucent);
         surfaces.Draw();
+        Rlgl.EnableColorBlend();
 
         AddShadows(registry);
         _shadows!.Draw();

@@ -99,6 +99,23 @@ internal sealed class StaticShapes : IDisposable
         _gone.Clear();
     }
 
+    /// <summary>
+    /// A pass that draws nothing (the scene is covered) but keeps the settled shapes in chunks as a drawn pass would, so
+    /// they are built behind the cover and not all at once when it goes.
+    /// </summary>
+    public void KeepUp(IReadOnlyList<ShapeRenderer> shapes, WorldMatrices matrices, GeometrySet geometry)
+    {
+        Begin();
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            if (shape.Visible && !SurfacePainter.IsTranslucent(shape.Color)) TryKeep(shape, SlotOf(shape, matrices));
+        }
+
+        Settle(geometry);
+        matrices.Clear();
+    }
+
     public void Draw(SurfacePainter surfaces, in Material material)
     {
         foreach (var chunk in _chunks.Values) chunk.Draw(surfaces, material);

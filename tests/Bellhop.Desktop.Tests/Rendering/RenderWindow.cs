@@ -32,6 +32,9 @@ public sealed class RenderWindow : IDisposable
     /// <summary>Where the last frame drew its world canvases.</summary>
     public WorldLabelLayout Labels => _hud?.Layout ?? throw new InvalidOperationException("Nothing has been drawn yet.");
 
+    /// <summary>How many HUD parts the last frame showed from kept pictures.</summary>
+    public int PicturesShown => _hud?.PicturesShown ?? 0;
+
     /// <summary>The window host's quit card, drawn over everything while it is open.</summary>
     public QuitPrompt QuitCard
     {
@@ -96,6 +99,7 @@ public sealed class RenderWindow : IDisposable
     {
         if (_fonts is null) return;
         _scene!.Dispose();
+        _hud!.Dispose();
         _fonts.Dispose();
         Raylib.CloseWindow();
         _fonts = null;
