@@ -95,8 +95,10 @@ public sealed class PlayerStack
         var radius = _config.UtilityItemRadius;
         var best = float.MaxValue;
         ItemUtilityView? result = null;
-        foreach (var spot in _utility.ItemsMap.Values)
+        var spots = _utility.Spots;
+        for (var i = 0; i < spots.Count; i++)
         {
+            var spot = spots[i];
             var offset = spot.Position - player;
             var distance = new Vector2(offset.X, offset.Z).Length();
             if (distance > radius || distance >= best) continue;

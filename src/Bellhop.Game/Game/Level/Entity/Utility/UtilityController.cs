@@ -14,6 +14,7 @@ public sealed class UtilityController : EntityController, IDisposable
     private readonly UtilityView _view;
     private readonly StateManager<UtilityState> _stateManager;
     private readonly Dictionary<InventoryType, ItemUtilityView> _itemsMap;
+    private readonly ItemUtilityView[] _spots;
 
     /// <exception cref="InvalidOperationException">Two spots of the supply point handle the same supply.</exception>
     public UtilityController(UtilityView view, Context context)
@@ -34,6 +35,7 @@ public sealed class UtilityController : EntityController, IDisposable
                 throw new InvalidOperationException($"The supply point '{id}' has two spots for {item.Inventory}; each supply needs one spot.");
         }
 
+        _spots = [.. _itemsMap.Values];
         SwitchToState(new UtilityInitializeState());
     }
 
@@ -43,6 +45,9 @@ public sealed class UtilityController : EntityController, IDisposable
 
     /// <summary>The spot for each supply type; <see cref="InventoryType.None"/> is the disposal spot.</summary>
     public IReadOnlyDictionary<InventoryType, ItemUtilityView> ItemsMap => _itemsMap;
+
+    /// <summary>The same spots in the map's order, for an indexed walk: a foreach over the map's values boxes its enumerator.</summary>
+    public IReadOnlyList<ItemUtilityView> Spots => _spots;
 
     public override Transform Transform => _view.Transform;
 
