@@ -1,7 +1,6 @@
 using System.Globalization;
 using Bellhop.Engine.Resources;
 using Bellhop.Engine.Storage;
-using Game;
 using Game.Domain;
 using Game.Level;
 using Game.Level.Entity;

@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Bellhop.Content.Platform;
-using Bellhop.Engine.Platform.Ads;
 using Game.Level.Entity;
 using Game.Level.Player.States;
 using Game.Modules.EntityModule;

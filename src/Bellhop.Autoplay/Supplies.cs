@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Level.Entity.Item;
-using Game.Level.Entity.Loader;
 using Game.Level.Inventory;
 using Game.Managers;
 

@@ -1,11 +1,8 @@
 using System.Globalization;
-using System.Numerics;
 using Bellhop.Content.Hotels.Builders;
 using Bellhop.Content.Hotels.Format;
 using Bellhop.Content.Hotels.Geometry;
 using Bellhop.Content.Hotels.Navigation;
-using Bellhop.Engine.Navigation;
-using Bellhop.Engine.Rendering;
 using Bellhop.Engine.Scene;
 using Game.Level;
 using Game.Modules.EntityModule;

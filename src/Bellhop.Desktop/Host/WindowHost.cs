@@ -6,7 +6,6 @@ using Bellhop.Desktop.Interface;
 using Bellhop.Desktop.Rendering;
 using Bellhop.Desktop.Scenes;
 using Bellhop.Engine;
-using Bellhop.Engine.Scene;
 using Bellhop.Engine.Settings;
 using Bellhop.Engine.Timing;
 using Raylib_cs;

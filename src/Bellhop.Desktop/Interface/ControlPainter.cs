@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bellhop.Engine.UI;
-using Raylib_cs;
 using Rectangle = Raylib_cs.Rectangle;
 
 namespace Bellhop.Desktop.Interface;

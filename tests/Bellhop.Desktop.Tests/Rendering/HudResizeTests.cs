@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using Bellhop.Desktop.Interface;
 using Bellhop.Desktop.Tests.Display;

@@ -1,7 +1,6 @@
 using System.Drawing;
 using System.Numerics;
 using Bellhop.Desktop.Tests.Display;
-using Bellhop.Engine.UI;
 using Game.UI.Hud;
 
 namespace Bellhop.Desktop.Tests.Rendering;

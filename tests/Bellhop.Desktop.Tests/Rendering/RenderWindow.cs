@@ -2,8 +2,8 @@ using Bellhop.Desktop.Interface;
 using Bellhop.Desktop.Rendering;
 using Bellhop.Desktop.Tests.Display;
 using Bellhop.Engine;
-using WorldLabelLayout = Bellhop.Engine.UI.WorldLabelLayout;
 using Raylib_cs;
+using WorldLabelLayout = Bellhop.Engine.UI.WorldLabelLayout;
 
 namespace Bellhop.Desktop.Tests.Rendering;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bellhop.Engine.Rendering;
-using Bellhop.Engine.Scene;
 
 namespace Bellhop.Engine.Tests.Rendering;
 

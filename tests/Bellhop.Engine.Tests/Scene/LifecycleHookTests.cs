@@ -1,5 +1,3 @@
-using Bellhop.Engine.Scene;
-
 namespace Bellhop.Engine.Tests.Scene;
 
 public sealed class LifecycleHookTests

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bellhop.Engine.Scene;
 using Bellhop.Engine.UI;
 
 namespace Bellhop.Engine.Tests.UI;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bellhop.Engine.Rendering;
-using Bellhop.Engine.Scene;
 using Bellhop.Engine.UI;
 
 namespace Bellhop.Engine.Tests.UI;

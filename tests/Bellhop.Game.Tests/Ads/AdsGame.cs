@@ -6,7 +6,6 @@ using Bellhop.Game.Tests.Scenarios;
 using global::Game.Ads;
 using global::Game.Config;
 using global::Game.Domain;
-using global::Game.Managers;
 using global::Game.UI.Hud;
 
 namespace Bellhop.Game.Tests.Ads;

@@ -1,5 +1,4 @@
 using Bellhop.Engine.Diagnostics;
-using Bellhop.Engine.Storage;
 using Bellhop.Game.Tests.Domain;
 using Game.Away;
 using Game.Config;

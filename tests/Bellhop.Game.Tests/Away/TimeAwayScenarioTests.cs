@@ -6,7 +6,6 @@ using Game.Away;
 using Game.Domain;
 using Game.States;
 using Game.UI.Hud;
-using Utilities;
 
 namespace Bellhop.Game.Tests.Away;
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Bellhop.Content;
-using Bellhop.Content.Hotels;
 using Bellhop.Content.Hotels.Format;
 using Bellhop.Engine.Resources;
 using Bellhop.Game.Tests.Config;

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Bellhop.Content;
-using Bellhop.Game.Tests.Scenarios;
 using Bellhop.Content.Hotels;
 using Bellhop.Game.Tests.Config;
+using Bellhop.Game.Tests.Scenarios;
 using Game.Config;
 
 namespace Bellhop.Game.Tests.Content;

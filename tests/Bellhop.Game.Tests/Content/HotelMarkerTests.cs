@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bellhop.Content.Hotels.Builders;
-using Bellhop.Content.Hotels.Format;
 using Bellhop.Engine.Scene;
 
 namespace Bellhop.Game.Tests.Content;

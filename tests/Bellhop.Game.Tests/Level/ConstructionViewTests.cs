@@ -1,5 +1,4 @@
 using Game.Level.Entity;
-using Game.Level.Entity.ConstructionItem;
 using Game.Level.Entity.Item;
 
 namespace Bellhop.Game.Tests.Level;

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Bellhop.Engine.Storage;
 using Game.Domain;
-using Game.Level.Entity.Item;
 using Game.Level.Inventory;
 using Game.Modules.UtilityModule;
 

@@ -1,6 +1,5 @@
 using Bellhop.Engine.Storage;
 using Game.Domain;
-using Game.Managers;
 using Game.Level.Entity.Room;
 using Game.States;
 using Game.UI.Hud;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Domain;
 using Game.Level.Entity.Item;
-using Game.Level.Entity.Toilet;
 using Game.Level.Inventory;
 using Game.Level.Units;
 using Game.Modules.ReceptionModule;

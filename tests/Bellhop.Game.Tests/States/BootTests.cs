@@ -1,10 +1,10 @@
-using Game.Domain;
 using System.Text.RegularExpressions;
 using Bellhop.Content;
 using Bellhop.Engine.Scene;
 using Bellhop.Game.Tests.Config;
 using Bellhop.Game.Tests.Scenarios;
 using Game.Config;
+using Game.Domain;
 using Game.Level;
 using Game.States;
 using Timer = Core.Timer;

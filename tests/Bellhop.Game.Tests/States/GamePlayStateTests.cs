@@ -1,6 +1,6 @@
 using System.Numerics;
-using Bellhop.Game.Tests.Scenarios;
 using Bellhop.Engine.Storage;
+using Bellhop.Game.Tests.Scenarios;
 using Game.Config;
 using Game.Domain;
 using Game.Level;

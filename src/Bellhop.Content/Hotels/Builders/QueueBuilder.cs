@@ -1,4 +1,3 @@
-using System.Numerics;
 using Bellhop.Content.Hotels.Format;
 using Bellhop.Content.Hotels.Geometry;
 using Bellhop.Engine.Scene;

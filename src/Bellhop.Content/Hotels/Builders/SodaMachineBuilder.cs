@@ -2,7 +2,6 @@ using System.Numerics;
 using Bellhop.Content.Hotels.Format;
 using Bellhop.Content.Hotels.Geometry;
 using Bellhop.Engine.Rendering;
-using Bellhop.Engine.Scene;
 using Game.Level;
 using Game.Level.Entity;
 using Game.Level.Entity.Item;

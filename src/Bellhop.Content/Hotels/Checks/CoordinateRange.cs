@@ -1,4 +1,3 @@
-using Bellhop.Content.Hotels.Format;
 using Game.Config;
 
 namespace Bellhop.Content.Hotels.Checks;

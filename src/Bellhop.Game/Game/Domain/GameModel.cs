@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
-using Bellhop.Engine.Storage;
 using Core;
 using Game.Config;
 using Game.Level.Entity;

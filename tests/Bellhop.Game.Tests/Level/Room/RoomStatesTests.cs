@@ -1,7 +1,5 @@
 using System.Numerics;
-using Bellhop.Engine.Storage;
 using Game;
-using Game.Level.Entity.Room.States;
 
 namespace Bellhop.Game.Tests.Level.Room;
 

@@ -1,5 +1,4 @@
 using Bellhop.Engine.Rendering;
-using Bellhop.Engine.Scene;
 using Bellhop.Game.Tests.Core;
 using Bellhop.Game.Tests.UI.Hud;
 using Game.Cameras;

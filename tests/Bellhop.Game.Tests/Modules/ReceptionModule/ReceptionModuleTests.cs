@@ -1,10 +1,8 @@
 using System.Numerics;
 using Bellhop.Game.Tests.Level.Reception;
 using Bellhop.Game.Tests.Level.Room;
-using Game.Config;
 using Game.Level.Player.States;
 using Game.Level.Units;
-using Game.Modules.ReceptionModule;
 using Game.UI.Core;
 
 namespace Bellhop.Game.Tests.Modules.ReceptionModule;

@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 using Bellhop.Engine.Storage;
 using Bellhop.Game.Tests.Ads;
 using Bellhop.Game.Tests.Config;
-using global::Game;
 using global::Game.Config;
 using global::Game.UI;
 using global::Game.UI.Hud;

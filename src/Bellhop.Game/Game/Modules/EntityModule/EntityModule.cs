@@ -1,7 +1,7 @@
 using Game.Config;
 using Game.Level;
-using Game.Level.Entity;
 using Game.Level.Core;
+using Game.Level.Entity;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Area.States;
 using Game.Level.Entity.Cleaner;

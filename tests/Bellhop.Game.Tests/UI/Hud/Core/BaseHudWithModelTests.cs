@@ -1,4 +1,3 @@
-using Bellhop.Game.Tests.UI;
 using global::Core;
 using global::Game.UI.Hud.Core;
 

@@ -1,6 +1,5 @@
 using Bellhop.Engine.Scene;
 using Game.Level.Units;
-using Game.Level.Units.States;
 
 namespace Game.Level.Entity.Toilet;
 
