@@ -1,3 +1,4 @@
+using Bellhop.Engine.Collections;
 using Bellhop.Engine.UI;
 
 namespace Bellhop.Engine.Rendering;
@@ -6,8 +7,8 @@ namespace Bellhop.Engine.Rendering;
 public sealed class RenderRegistry
 {
     private readonly List<Camera> _cameras = [];
-    private readonly List<ShapeRenderer> _shapes = [];
-    private readonly List<CharacterFigure> _figures = [];
+    private readonly LiveList<ShapeRenderer> _shapes = new();
+    private readonly LiveList<CharacterFigure> _figures = new();
     private readonly List<Light> _lights = [];
     private readonly List<ParticleBurst> _particleBursts = [];
     private readonly List<Trail> _trails = [];

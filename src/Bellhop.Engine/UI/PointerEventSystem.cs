@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bellhop.Engine.Collections;
 using Bellhop.Engine.Scene;
 
 namespace Bellhop.Engine.UI;
@@ -16,7 +17,7 @@ public sealed class PointerEventSystem
     /// <summary>Reference units a press may travel while another element (a scroll view) drags before its click is cancelled.</summary>
     public const float ClickSlop = 24f;
 
-    private readonly List<Canvas> _canvases = [];
+    private readonly LiveList<Canvas> _canvases = new();
     private readonly PointerEvent _event = new();
     private Canvas? _pressCanvas;
     private Canvas? _hitCanvas;
@@ -144,12 +145,7 @@ public sealed class PointerEventSystem
         return false;
     }
 
-    internal void Register(Canvas canvas)
-    {
-        var index = _canvases.Count;
-        while (index > 0 && _canvases[index - 1].SortOrder > canvas.SortOrder) index--;
-        _canvases.Insert(index, canvas);
-    }
+    internal void Register(Canvas canvas) => _canvases.AddInOrder(canvas, BySortOrder.Instance);
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
@@ -249,5 +245,12 @@ public sealed class PointerEventSystem
         _event.Position = position;
         _event.Delta = delta;
         _event.WheelDelta = wheel;
+    }
+
+    private sealed class BySortOrder : IComparer<Canvas>
+    {
+        public static readonly BySortOrder Instance = new();
+
+        public int Compare(Canvas? x, Canvas? y) => x!.SortOrder.CompareTo(y!.SortOrder);
     }
 }
