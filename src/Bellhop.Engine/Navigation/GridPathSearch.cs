@@ -131,6 +131,8 @@ internal sealed class GridPathSearch
     /// <summary>The next cell from here in one direction where a shortest path may turn, or -1 when the way is shut.</summary>
     private int Jump(int column, int row, int dx, int dz)
     {
+        if (dz == 0) return JumpAlongRow(column, row, dx);
+        if (dx == 0) return JumpAlongColumn(column, row, dz);
         while (true)
         {
             _steps++;
@@ -138,23 +140,23 @@ internal sealed class GridPathSearch
             column += dx;
             row += dz;
             if (column == _goalColumn && row == _goalRow) return row * _grid.Width + column;
-            if (dx != 0 && dz != 0)
-            {
-                if (Jump(column, row, dx, 0) >= 0 || Jump(column, row, 0, dz) >= 0) return row * _grid.Width + column;
-            }
-            else if (HasSideOpening(column, row, dx, dz))
-            {
-                return row * _grid.Width + column;
-            }
+            if (JumpAlongRow(column, row, dx) >= 0 || JumpAlongColumn(column, row, dz) >= 0) return row * _grid.Width + column;
         }
     }
 
-    // Walking straight, a side cell that is open here but was shut one step back offers a turn no earlier cell had.
-    private bool HasSideOpening(int column, int row, int dx, int dz)
+    // A straight jump looks at the cells one by one up to where it stops, each a step, though it reads them by words.
+    private int JumpAlongRow(int column, int row, int dx)
     {
-        var (sx, sz) = (dz, dx);
-        return (_grid.IsWalkable(column + sx, row + sz) && !_grid.IsWalkable(column + sx - dx, row + sz - dz)) ||
-               (_grid.IsWalkable(column - sx, row - sz) && !_grid.IsWalkable(column - sx - dx, row - sz - dz));
+        var stop = _grid.Bits.ScanRow(row, column, dx, row == _goalRow ? _goalColumn : -1);
+        _steps += Math.Abs(stop - column);
+        return _grid.IsWalkable(stop, row) ? row * _grid.Width + stop : -1;
+    }
+
+    private int JumpAlongColumn(int column, int row, int dz)
+    {
+        var stop = _grid.Bits.ScanColumn(column, row, dz, column == _goalColumn ? _goalRow : -1);
+        _steps += Math.Abs(stop - row);
+        return _grid.IsWalkable(column, stop) ? stop * _grid.Width + column : -1;
     }
 
     private bool CanStep(int column, int row, int dx, int dz) =>

@@ -32,6 +32,9 @@ internal sealed class NavGrid(float cellSize)
 
     public bool HasWalkable { get; private set; }
 
+    /// <summary>The walkable cells as bits by rows and by columns, for the path search's straight scans.</summary>
+    public WalkableBits Bits { get; } = new();
+
     public static long CellsFor(GroundRect bounds, float cellSize) =>
         (long)ColumnsFor(bounds.MaxX - bounds.MinX, cellSize) * ColumnsFor(bounds.MaxZ - bounds.MinZ, cellSize);
 
@@ -55,6 +58,7 @@ internal sealed class NavGrid(float cellSize)
         foreach (var obstacle in obstacles) MarkObstacle(obstacle, radius);
 
         HasWalkable = Array.IndexOf(_walkable, true, 0, CellCount) >= 0;
+        Bits.Build(_walkable, Width, Height);
         FindRegions();
     }
 
