@@ -203,7 +203,7 @@ public sealed class World
 
         if (steps == MaxPhysicsStepsPerFrame) _physicsAccumulator = 0f;
 
-        if (Rendering.CameraMoveWaiters.Count > 0) Rendering.CameraMoveWaiters.WakeIfMoved(Rendering.MainCamera);
+        Rendering.CameraMoveWaiters.WakeIfMoved(Rendering.MainCamera, Input.WindowSize);
         Hooks.RunFirstFrames();
         Hooks.RunFrames();
         Routines.Step(DeltaTime);

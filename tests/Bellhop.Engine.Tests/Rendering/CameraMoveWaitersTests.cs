@@ -42,4 +42,47 @@ public sealed class CameraMoveWaitersTests
 
         Assert.Equal(2, wakes);
     }
+
+    [Fact]
+    public void An_unseen_waiter_sleeps_through_moves_that_leave_it_out_of_view_and_wakes_once_the_camera_sees_it()
+    {
+        var world = TestWorld.Loaded();
+        var camera = world.Root("Camera").AddComponent<Camera>();
+        var waiters = world.Rendering.CameraMoveWaiters;
+        var behind = new Vector3(0f, 0f, -10f);
+        var wakes = 0;
+        Assert.False(waiters.Sees(camera, behind, 1f));
+        waiters.AddUntilSeen(() => wakes++, behind, 1f);
+
+        camera.Transform.Position += Vector3.UnitX;
+        world.Frames(2);
+        Assert.Equal(0, wakes);
+
+        camera.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        world.Frames(2);
+        Assert.Equal(1, wakes);
+        Assert.Equal(0, waiters.Count);
+        Assert.True(waiters.Sees(camera, behind, 1f));
+    }
+
+    [Fact]
+    public void An_unseen_waiter_wakes_when_a_wider_window_brings_it_into_view_though_the_camera_stands_still()
+    {
+        var world = TestWorld.Loaded();
+        var camera = world.Root("Camera").AddComponent<Camera>();
+        var waiters = world.Rendering.CameraMoveWaiters;
+        world.Input.SetWindowSize(540, 960);
+        world.Frames(1);
+        // Beside the view of a portrait window, inside that of a landscape one.
+        var aside = new Vector3(5f, 0f, 10f);
+        var wakes = 0;
+        Assert.False(waiters.Sees(camera, aside, 0.5f));
+        waiters.AddUntilSeen(() => wakes++, aside, 0.5f);
+
+        world.Frames(2);
+        Assert.Equal(0, wakes);
+        world.Input.SetWindowSize(1920, 1080);
+        world.Frames(1);
+        Assert.Equal(1, wakes);
+    }
 }

@@ -7,7 +7,8 @@ namespace Game.Level.Entity.Item;
 /// <summary>
 /// A spot that shows its countdown as a fill bar, visible only while work is left. While shown, the bar turns after
 /// the main camera each frame with a little lag, so it swings round when the camera does; once it faces the camera it
-/// takes no frame hook until the camera moves.
+/// takes no frame hook until the camera moves. A bar out of the camera's view takes none until the camera sees it, and
+/// then faces it at once, as a bar that shows up does.
 /// </summary>
 public class ItemFillBarView : ItemView
 {
@@ -15,6 +16,9 @@ public class ItemFillBarView : ItemView
 
     // Closer than this (cosine of half the angle left) the bar is turned the rest of the way and waits for the camera.
     private const float SettledDot = 0.9999999f;
+
+    // Round the bar (1.5 wide) with room to spare, so a bar is turning before any of it comes into view.
+    private const float ViewRadius = 2f;
 
     // A canvas's face points back along its forward axis, so the bar looks away from the camera to be read.
     private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
@@ -26,6 +30,7 @@ public class ItemFillBarView : ItemView
     private Quaternion _facing = Quaternion.Identity;
     private readonly Action _cameraMoved;
     private bool _waitingForCamera;
+    private bool _faceAtOnce;
 
     public ItemFillBarView() => _cameraMoved = OnCameraMoved;
 
@@ -48,7 +53,7 @@ public class ItemFillBarView : ItemView
     // A bar shown before its first model change has the hook too, so the check stays.
     protected override void OnFrame()
     {
-        if (FillBar.Holder.ActiveSelf) Turn(Math.Clamp(World.DeltaTime * TurnSpeed, 0f, 1f));
+        if (FillBar.Holder.ActiveSelf) Turn(_faceAtOnce ? 1f : Math.Clamp(World.DeltaTime * TurnSpeed, 0f, 1f));
     }
 
     private void Show()
@@ -64,6 +69,18 @@ public class ItemFillBarView : ItemView
     {
         var camera = World.Rendering.MainCamera;
         if (camera is null) return;
+        var waiters = World.Rendering.CameraMoveWaiters;
+        if (!waiters.Sees(camera, _barPosition, ViewRadius))
+        {
+            _faceAtOnce = true;
+            if (_waitingForCamera) return;
+            _waitingForCamera = true;
+            ReceivesFrames = false;
+            waiters.AddUntilSeen(_cameraMoved, _barPosition, ViewRadius);
+            return;
+        }
+
+        _faceAtOnce = false;
         var goal = Transform.LookRotation(camera.Transform.Position - _barPosition) * HalfTurn;
         var settled = MathF.Abs(Quaternion.Dot(_facing, goal)) >= SettledDot;
         _facing = settled ? goal : Quaternion.Slerp(_facing, goal, share);
@@ -71,7 +88,7 @@ public class ItemFillBarView : ItemView
         if (!settled || _waitingForCamera) return;
         _waitingForCamera = true;
         ReceivesFrames = false;
-        World.Rendering.CameraMoveWaiters.Add(_cameraMoved, camera);
+        waiters.Add(_cameraMoved, camera);
     }
 
     private void OnCameraMoved()
