@@ -66,6 +66,13 @@ public sealed class LiveList<T> : IReadOnlyList<T> where T : class
         return true;
     }
 
+    public void Clear()
+    {
+        _items.Clear();
+        _slots.Clear();
+        _holes = 0;
+    }
+
     public IEnumerator<T> GetEnumerator()
     {
         for (var i = 0; i < Count; i++) yield return this[i];

@@ -36,6 +36,27 @@ public sealed class PriceTagScenarioTests
         }
     }
 
+    [Fact]
+    public void A_tag_hidden_while_the_cash_changes_shows_its_new_mood_when_it_shows_again()
+    {
+        using var game = new GameFixture();
+        game.SaveGame(cash: 0, progress: 10);
+        game.RunSeconds(0.5);
+        var tags = new List<EntityHudView>();
+        game.LevelView.SceneObject.GetComponentsInChildren(tags, includeInactive: true);
+        var tag = tags.First(tag => tag.Canvas is not null && tag.Model is not null && tag.SceneObject.ActiveInHierarchy && ForSale(tag));
+        Assert.Equal(LabelMood.Muted, tag.Canvas!.Mood);
+
+        tag.SceneObject.SetActive(false);
+        game.Hub.Model.Cash = Price(tag);
+        game.Hub.Model.SetChanged();
+        game.RunFrames(2);
+        tag.SceneObject.SetActive(true);
+        game.RunFrames(1);
+
+        Assert.Equal(LabelMood.Lively, tag.Canvas.Mood);
+    }
+
     private static bool ForSale(EntityHudView tag) => tag.PurchaseIcon.ActiveSelf || tag.UpdateIcon.ActiveSelf;
 
     private static int Price(EntityHudView tag) => tag.Model!.IsPurchased ? tag.Model.PriceUpdate : tag.Model.PricePurchase;

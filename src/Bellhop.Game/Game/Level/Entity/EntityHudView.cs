@@ -37,6 +37,9 @@ public sealed class EntityHudView : BaseHudWithModel<EntityModel>
     /// <summary>The world canvas the tag is drawn on; none in views made without one.</summary>
     public Canvas? Canvas { get; set; }
 
+    /// <summary>Raised when the tag comes on show (true) and when it goes (false), its object shown or hidden.</summary>
+    public event Action<EntityHudView, bool>? ShownChanged;
+
     public void Locked() => ShowIcons(locked: true, purchase: false, update: false);
 
     public void ReadyToPuchase() => ShowIcons(locked: false, purchase: true, update: false);
@@ -92,13 +95,9 @@ public sealed class EntityHudView : BaseHudWithModel<EntityModel>
         PriceText.Content = _price;
     }
 
-    protected override void HandleEnabled()
-    {
-    }
+    protected override void HandleEnabled() => ShownChanged?.Invoke(this, true);
 
-    protected override void HandleDisabled()
-    {
-    }
+    protected override void HandleDisabled() => ShownChanged?.Invoke(this, false);
 
     private string PriceOf(long amount)
     {
