@@ -37,7 +37,7 @@ public sealed class PriceTagScenarioTests
     }
 
     [Fact]
-    public void A_tag_hidden_while_the_cash_changes_shows_its_new_mood_when_it_shows_again()
+    public void A_tag_hidden_while_the_cash_changes_shows_its_new_mood_when_it_shows_again_and_follows_the_cash_after()
     {
         using var game = new GameFixture();
         game.SaveGame(cash: 0, progress: 10);
@@ -55,6 +55,10 @@ public sealed class PriceTagScenarioTests
         game.RunFrames(1);
 
         Assert.Equal(LabelMood.Lively, tag.Canvas.Mood);
+        game.Hub.Model.Cash = 0;
+        game.Hub.Model.SetChanged();
+        game.RunFrames(1);
+        Assert.Equal(LabelMood.Muted, tag.Canvas.Mood);
     }
 
     private static bool ForSale(EntityHudView tag) => tag.PurchaseIcon.ActiveSelf || tag.UpdateIcon.ActiveSelf;
