@@ -99,6 +99,33 @@ public sealed class SoundScenarioTests
         game.World.Pointer.PointerUp(centre);
     }
 
+    [Fact]
+    public void A_door_sounds_once_each_time_it_closes_or_opens_but_not_when_it_moves_and_moves_back_within_a_frame()
+    {
+        using var game = new GameFixture();
+        game.SaveGame(cash: 200);
+        game.RunSeconds(1);
+        var board = game.World.Services.Sound;
+        var rooms = game.Hub.Rooms;
+        Drain(board);
+        int Doors() => Drain(board).Count(cue => cue == SoundCue.Door);
+
+        rooms[0].View.SetDarkLight(true);
+        rooms[^1].View.SetDarkLight(true);
+        game.RunFrames(1);
+        Assert.Equal(2, Doors());
+
+        rooms[0].View.SetDarkLight(true);
+        rooms[^1].View.SetDarkLight(false);
+        rooms[^1].View.SetDarkLight(true);
+        game.RunFrames(1);
+        Assert.Equal(0, Doors());
+
+        rooms[0].View.SetDarkLight(false);
+        game.RunFrames(1);
+        Assert.Equal(1, Doors());
+    }
+
     private static List<SoundCue> Drain(SoundBoard board)
     {
         var cues = new List<SoundCue>();

@@ -4,6 +4,7 @@ using Game.Level.Cash;
 using Game.Level.Core;
 using Game.Level.Entity.Area;
 using Game.Level.Entity.Item;
+using Game.Level.Entity.Room;
 using Game.Managers;
 using Injection;
 
@@ -28,6 +29,10 @@ public sealed class SoundModule : Module<SoundModuleView>
     private readonly Action<ItemController> _onServed;
     private readonly Action<ItemController> _onCleaned;
     private readonly Action<CashPileView, int> _onCashToPlayer;
+    private readonly Action<RoomView> _onDoorMoved;
+    // Doors that moved since the last frame's look, by room index; a door that moved and moved back makes no sound.
+    private readonly List<int> _doorsMoved = [];
+    private readonly Dictionary<RoomView, int> _roomIndex = [];
     private SoundBoard _board = null!;
     private bool[] _doorsClosed = [];
     private float _nextPay;
@@ -45,6 +50,7 @@ public sealed class SoundModule : Module<SoundModuleView>
         _onServed = _ => _board.Play(SoundCue.Serve);
         _onCleaned = _ => _board.Play(SoundCue.Clean);
         _onCashToPlayer = (_, _) => Throttled(SoundCue.CashPickedUp, ref _nextPickUp, _view.PickUpInterval);
+        _onDoorMoved = OnDoorMoved;
     }
 
     public override void Initialize()
@@ -53,7 +59,14 @@ public sealed class SoundModule : Module<SoundModuleView>
         _board.IsOn = _gameManager.Model.IsSoundOn;
         var rooms = _gameManager.Rooms;
         _doorsClosed = new bool[rooms.Count];
-        for (var i = 0; i < rooms.Count; i++) _doorsClosed[i] = rooms[i].View.LightDark.ActiveSelf;
+        _roomIndex.Clear();
+        _doorsMoved.Clear();
+        for (var i = 0; i < rooms.Count; i++)
+        {
+            _doorsClosed[i] = rooms[i].View.LightDark.ActiveSelf;
+            _roomIndex[rooms[i].View] = i;
+        }
+
         _timer.TICK += _onTick;
         Subscribe(true);
     }
@@ -68,13 +81,22 @@ public sealed class SoundModule : Module<SoundModuleView>
     {
         _board.IsOn = _gameManager.Model.IsSoundOn;
         var rooms = _gameManager.Rooms;
-        for (var i = 0; i < rooms.Count; i++)
+        for (var i = 0; i < _doorsMoved.Count; i++)
         {
-            var closed = rooms[i].View.LightDark.ActiveSelf;
-            if (closed == _doorsClosed[i]) continue;
-            _doorsClosed[i] = closed;
+            var room = _doorsMoved[i];
+            var closed = rooms[room].View.LightDark.ActiveSelf;
+            if (closed == _doorsClosed[room]) continue;
+            _doorsClosed[room] = closed;
             _board.Play(SoundCue.Door);
         }
+
+        _doorsMoved.Clear();
+    }
+
+    private void OnDoorMoved(RoomView room)
+    {
+        var index = _roomIndex[room];
+        if (!_doorsMoved.Contains(index)) _doorsMoved.Add(index);
     }
 
     private void Throttled(SoundCue cue, ref float next, float interval)
@@ -115,6 +137,8 @@ public sealed class SoundModule : Module<SoundModuleView>
         for (var i = 0; i < rooms.Count; i++)
         {
             SubscribePile(rooms[i].View.CashPileView, subscribe);
+            if (subscribe) rooms[i].View.DarkLightChanged += _onDoorMoved;
+            else rooms[i].View.DarkLightChanged -= _onDoorMoved;
             var beds = rooms[i].Items;
             for (var j = 0; j < beds.Count; j++) SubscribeItem(beds[j], _onCleaned, subscribe);
         }

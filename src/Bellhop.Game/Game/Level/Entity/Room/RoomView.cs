@@ -21,7 +21,15 @@ public sealed class RoomView : PlaceWithItemsReusableView
     /// <summary>Where the guest lies.</summary>
     public Transform CustomerPosition { get; set; } = null!;
 
-    public void SetDarkLight(bool value) => LightDark.SetActive(value);
+    /// <summary>Raised when the darkened look is shown or hidden: the door closes behind a guest or opens as one leaves.</summary>
+    public event Action<RoomView>? DarkLightChanged;
+
+    public void SetDarkLight(bool value)
+    {
+        if (LightDark.ActiveSelf == value) return;
+        LightDark.SetActive(value);
+        DarkLightChanged?.Invoke(this);
+    }
 
     protected override void OnCreated()
     {
