@@ -71,6 +71,16 @@ public sealed class GameManagerTests
         Assert.Same(cleanInArea2, level.Hub.FindUsedItem(2, ItemType.Clean));
         Assert.Null(level.Hub.FindUsedItem(3, ItemType.Clean));
         Assert.Null(level.Hub.FindUsedItem(-1, ItemType.DropInventory));
+
+        // Taken out and registered again, a spot comes last; registering twice changes nothing.
+        level.Hub.RemoveItem(cleanInArea1);
+        Assert.Same(cleanInArea2, level.Hub.FindUsedItem(-1, ItemType.Clean));
+        Assert.Null(level.Hub.FindUsedItem(1, ItemType.Clean));
+        level.Hub.AddItem(cleanInArea1);
+        level.Hub.AddItem(cleanInArea2);
+        Assert.Same(cleanInArea2, level.Hub.FindUsedItem(-1, ItemType.Clean));
+        Assert.Same(cleanInArea1, level.Hub.FindUsedItem(1, ItemType.Clean));
+        Assert.Equal([cashInArea1, cleanInArea2, cleanInArea1], level.Hub.Items);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ namespace Game.Managers;
 /// </summary>
 public sealed class GameManager : IDisposable
 {
-    private readonly List<ItemController> _items;
+    private readonly SpotRegistry _items = new();
 
     // Every place's state listens to these, and every state switch leaves and joins them: a plain event would copy its
     // whole list of listeners at each join and leave, so the garbage of a switch would grow with the hotel.
@@ -40,7 +40,6 @@ public sealed class GameManager : IDisposable
         AreasMap = [];
         Rooms = [];
         CustomerRoomMap = [];
-        _items = [];
         Toilets = [];
         Entities = [];
     }
@@ -96,7 +95,7 @@ public sealed class GameManager : IDisposable
     public event Action? ON_TRY_SHOW_INTERSTITIAL;
 
     /// <summary>The registered spots, in registration order.</summary>
-    public IReadOnlyList<ItemController> Items => _items;
+    public IReadOnlyList<ItemController> Items => _items.All;
 
     /// <summary>The live game model during play.</summary>
     public GameModel Model { get; }
@@ -152,8 +151,7 @@ public sealed class GameManager : IDisposable
     public void AddItem(ItemController item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (_items.Contains(item)) return;
-        _items.Add(item);
+        if (!_items.Add(item)) return;
         _itemAdded.Invoke(item);
     }
 
@@ -175,15 +173,7 @@ public sealed class GameManager : IDisposable
     }
 
     /// <summary>The first registered spot of the type in the area; −1 matches every area.</summary>
-    public ItemController? FindUsedItem(int targetArea, ItemType targetItem)
-    {
-        foreach (var item in _items)
-        {
-            if (item.Type == targetItem && AreaMatch(targetArea, item.Area)) return item;
-        }
-
-        return null;
-    }
+    public ItemController? FindUsedItem(int targetArea, ItemType targetItem) => _items.FirstOf(targetItem, targetArea);
 
     public bool AreaMatch(int targetArea, int itemArea) => targetArea == -1 || targetArea == itemArea;
 
@@ -196,8 +186,10 @@ public sealed class GameManager : IDisposable
     /// <summary>As <see cref="FindClosestUsedItem()"/>, from the given position.</summary>
     public ItemController? FindClosestUsedItem(Vector3 playerPosition)
     {
-        foreach (var item in _items)
+        var items = _items.All;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (Vector3.Distance(item.Transform.Position, playerPosition) < item.Radius) return item;
         }
 
