@@ -12,7 +12,7 @@ namespace Bellhop.Engine.Rendering;
 public sealed class CameraMoveWaiters
 {
     private readonly List<(Action Wake, long CameraStamp)> _waiting = [];
-    private readonly List<(Action Wake, Vector3 Center, float Radius)> _unseen = [];
+    private readonly UnseenWaiters _unseen = new();
     private readonly List<Action> _woken = [];
     // The view the unseen were last looked for in, and the frustum of the view last asked about.
     private View _unseenLookedFor;
@@ -39,7 +39,7 @@ public sealed class CameraMoveWaiters
     public void AddUntilSeen(Action wake, Vector3 center, float radius)
     {
         ArgumentNullException.ThrowIfNull(wake);
-        _unseen.Add((wake, center, radius));
+        _unseen.Add(wake, center, radius);
     }
 
     /// <summary>Whether some of the sphere is in the camera's view of <see cref="ViewportSize"/>.</summary>
@@ -76,16 +76,7 @@ public sealed class CameraMoveWaiters
         var view = new View(camera, ViewportSize);
         if (view == _unseenLookedFor) return;
         _unseenLookedFor = view;
-        var frustum = FrustumOf(camera);
-        var kept = 0;
-        for (var i = 0; i < _unseen.Count; i++)
-        {
-            var waiter = _unseen[i];
-            if (!frustum.Intersects(waiter.Center, waiter.Radius)) _unseen[kept++] = waiter;
-            else _woken.Add(waiter.Wake);
-        }
-
-        _unseen.RemoveRange(kept, _unseen.Count - kept);
+        _unseen.TakeSeen(FrustumOf(camera), _woken);
     }
 
     private ViewFrustum FrustumOf(Camera camera)

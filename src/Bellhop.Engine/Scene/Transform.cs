@@ -14,6 +14,9 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld;
     private long _worldStamp = -1;
+    private Matrix4x4 _worldToLocal;
+    private bool _invertible;
+    private long _inverseStamp = -1;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -134,8 +137,17 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 worldPoint) =>
-        Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(worldPoint, inverse) : worldPoint - Position;
+    // The inverse is kept while the transform holds still: a walking character's parent is inverted once, not per step.
+    public Vector3 InverseTransformPoint(Vector3 worldPoint)
+    {
+        if (_inverseStamp != Changed)
+        {
+            _invertible = Matrix4x4.Invert(LocalToWorld, out _worldToLocal);
+            _inverseStamp = Changed;
+        }
+
+        return _invertible ? Vector3.Transform(worldPoint, _worldToLocal) : worldPoint - Position;
+    }
 
     public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, Rotation);
 

@@ -85,4 +85,40 @@ public sealed class CameraMoveWaitersTests
         world.Frames(1);
         Assert.Equal(1, wakes);
     }
+
+    [Fact]
+    public void Among_many_unseen_waiters_those_woken_are_exactly_those_the_camera_comes_to_see()
+    {
+        var world = TestWorld.Loaded();
+        var camera = world.Root("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 12f, 0f);
+        camera.Transform.EulerAngles = new Vector3(50f, 0f, 0f);
+        var waiters = world.Rendering.CameraMoveWaiters;
+        var random = new Random(7);
+        var woken = new HashSet<int>();
+        var spheres = new List<(Vector3 Center, float Radius)>();
+        for (var i = 0; i < 400; i++)
+        {
+            var center = new Vector3(random.NextSingle() * 160f - 80f, random.NextSingle() * 6f, random.NextSingle() * 160f - 80f);
+            var radius = random.NextSingle() * 2f;
+            if (waiters.Sees(camera, center, radius)) continue;
+            var index = spheres.Count;
+            spheres.Add((center, radius));
+            waiters.AddUntilSeen(() => Assert.True(woken.Add(index) && waiters.Sees(camera, center, radius)), center, radius);
+        }
+
+        Assert.True(spheres.Count > 300);
+        for (var yaw = 0; yaw < 360; yaw += 15)
+        {
+            camera.Transform.EulerAngles = new Vector3(50f, yaw, 0f);
+            world.Frames(1);
+            for (var i = 0; i < spheres.Count; i++)
+            {
+                Assert.True(woken.Contains(i) || !waiters.Sees(camera, spheres[i].Center, spheres[i].Radius), $"waiter {i} is seen at yaw {yaw} but asleep");
+            }
+        }
+
+        Assert.Equal(spheres.Count - woken.Count, waiters.Count);
+        Assert.NotEmpty(woken);
+    }
 }

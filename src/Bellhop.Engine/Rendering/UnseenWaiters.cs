@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Bellhop.Engine.Rendering;
+
+/// <summary>
+/// Callbacks waiting for the camera to see a sphere, kept by squares of the ground: a frame the camera moves in, only
+/// the squares it may see are looked into, so the labels of a large hotel far out of view cost next to nothing.
+/// </summary>
+internal sealed class UnseenWaiters
+{
+    private const float SquareSize = 8f;
+
+    private readonly Dictionary<(int X, int Z), Square> _byPlace = [];
+    private readonly List<Square> _squares = [];
+
+    public int Count { get; private set; }
+
+    public void Add(Action wake, Vector3 center, float radius)
+    {
+        var place = ((int)MathF.Floor(center.X / SquareSize), (int)MathF.Floor(center.Z / SquareSize));
+        if (!_byPlace.TryGetValue(place, out var square))
+        {
+            square = new Square(new Vector2((place.Item1 + 0.5f) * SquareSize, (place.Item2 + 0.5f) * SquareSize));
+            _byPlace.Add(place, square);
+            _squares.Add(square);
+        }
+
+        square.Add(wake, center, radius);
+        Count++;
+    }
+
+    /// <summary>Takes out the waiters the frustum sees and adds their callbacks to <paramref name="woken"/>.</summary>
+    public void TakeSeen(in ViewFrustum frustum, List<Action> woken)
+    {
+        for (var i = 0; i < _squares.Count; i++)
+        {
+            var square = _squares[i];
+            if (square.Waiters.Count == 0 || !frustum.Intersects(square.Center, square.Radius)) continue;
+            Count -= square.TakeSeen(frustum, woken);
+        }
+    }
+
+    private sealed class Square(Vector2 middle)
+    {
+        private static readonly float HalfDiagonal = SquareSize * MathF.Sqrt(0.5f);
+
+        private float _lowest;
+        private float _highest;
+        private float _widest;
+
+        public List<(Action Wake, Vector3 Center, float Radius)> Waiters { get; } = [];
+
+        // A sphere round every waiter's: their centres lie in the square, between the lowest and the highest.
+        public Vector3 Center => new(middle.X, (_lowest + _highest) * 0.5f, middle.Y);
+
+        public float Radius => MathF.Sqrt(HalfDiagonal * HalfDiagonal + (_highest - _lowest) * (_highest - _lowest) * 0.25f) + _widest;
+
+        public void Add(Action wake, Vector3 center, float radius)
+        {
+            if (Waiters.Count == 0) (_lowest, _highest, _widest) = (center.Y, center.Y, radius);
+            (_lowest, _highest, _widest) = (MathF.Min(_lowest, center.Y), MathF.Max(_highest, center.Y), MathF.Max(_widest, radius));
+            Waiters.Add((wake, center, radius));
+        }
+
+        public int TakeSeen(in ViewFrustum frustum, List<Action> woken)
+        {
+            var kept = 0;
+            for (var i = 0; i < Waiters.Count; i++)
+            {
+                var waiter = Waiters[i];
+                if (!frustum.Intersects(waiter.Center, waiter.Radius)) Waiters[kept++] = waiter;
+                else woken.Add(waiter.Wake);
+            }
+
+            var taken = Waiters.Count - kept;
+            Waiters.RemoveRange(kept, taken);
+            return taken;
+        }
+    }
+}
