@@ -8,7 +8,8 @@ namespace Bellhop.Engine.Rendering;
 /// </summary>
 internal sealed class UnseenWaiters
 {
-    private const float SquareSize = 8f;
+    // About a room's width and depth twice over: few squares for the camera to test, few waiters in each it sees.
+    private const float SquareSize = 16f;
 
     private readonly Dictionary<(int X, int Z), Square> _byPlace = [];
     private readonly List<Square> _squares = [];
@@ -51,14 +52,17 @@ internal sealed class UnseenWaiters
         public List<(Action Wake, Vector3 Center, float Radius)> Waiters { get; } = [];
 
         // A sphere round every waiter's: their centres lie in the square, between the lowest and the highest.
-        public Vector3 Center => new(middle.X, (_lowest + _highest) * 0.5f, middle.Y);
+        public Vector3 Center { get; private set; }
 
-        public float Radius => MathF.Sqrt(HalfDiagonal * HalfDiagonal + (_highest - _lowest) * (_highest - _lowest) * 0.25f) + _widest;
+        public float Radius { get; private set; }
 
         public void Add(Action wake, Vector3 center, float radius)
         {
             if (Waiters.Count == 0) (_lowest, _highest, _widest) = (center.Y, center.Y, radius);
             (_lowest, _highest, _widest) = (MathF.Min(_lowest, center.Y), MathF.Max(_highest, center.Y), MathF.Max(_widest, radius));
+            Center = new Vector3(middle.X, (_lowest + _highest) * 0.5f, middle.Y);
+            var halfHeight = (_highest - _lowest) * 0.5f;
+            Radius = MathF.Sqrt(HalfDiagonal * HalfDiagonal + halfHeight * halfHeight) + _widest;
             Waiters.Add((wake, center, radius));
         }
 
