@@ -2,11 +2,14 @@ using System.Diagnostics;
 
 namespace Bellhop.Bench;
 
-/// <summary>Wall time and managed bytes (all threads) of each measured frame.</summary>
+/// <summary>Wall time, the game thread's CPU time and managed bytes (all threads) of each measured frame.</summary>
 internal sealed class FrameFigures(int capacity)
 {
     private readonly List<long> _ticks = new(capacity);
     private readonly List<long> _bytes = new(capacity);
+    private long _maxTicks = -1;
+    private long _maxCpuNanoseconds;
+    private long _cpuOfSlowest;
     private long[]? _sorted;
 
     public int Frames => _ticks.Count;
@@ -16,6 +19,12 @@ internal sealed class FrameFigures(int capacity)
     public double MaxMilliseconds => Frames == 0 ? 0 : Milliseconds(Sorted()[^1]);
 
     public double MeanBytes => (double)Sum(_bytes) / Frames;
+
+    /// <summary>The most CPU time the game thread spent in one frame: the slowest frame less time spent off its core.</summary>
+    public double MaxCpuMilliseconds => _maxCpuNanoseconds / 1e6;
+
+    /// <summary>The CPU time of the frame slowest by the wall clock.</summary>
+    public double CpuOfSlowestMilliseconds => _cpuOfSlowest / 1e6;
 
     public long TotalBytes => Sum(_bytes);
 
@@ -39,8 +48,11 @@ internal sealed class FrameFigures(int capacity)
         }
     }
 
-    public void Add(long ticks, long bytes)
+    /// <param name="cpuNanoseconds">The game thread's CPU time in the frame; 0 where the system does not tell it.</param>
+    public void Add(long ticks, long bytes, long cpuNanoseconds = 0)
     {
+        if (ticks > _maxTicks) (_maxTicks, _cpuOfSlowest) = (ticks, cpuNanoseconds);
+        _maxCpuNanoseconds = Math.Max(_maxCpuNanoseconds, cpuNanoseconds);
         _ticks.Add(ticks);
         _bytes.Add(bytes);
         _sorted = null;

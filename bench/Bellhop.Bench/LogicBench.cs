@@ -118,6 +118,12 @@ internal static class LogicBench
         var minutes = MeasuredFrames / 60 / 60;
         Figures.Budget("logic.mean_ms", figures.MeanMilliseconds, Figures.AtMost(0.02), $"over {minutes} simulated minutes ({figures.Frames} frames), the player's work inside each frame");
         Figures.Budget("logic.max_ms", figures.MaxMilliseconds, Figures.AtMost(2), "slowest frame");
+        if (ThreadCpuClock.IsAvailable)
+        {
+            Figures.Info("logic.max_cpu_ms", figures.MaxCpuMilliseconds,
+                $"most CPU time of the game thread in one frame; the slowest frame by the wall clock ran {figures.CpuOfSlowestMilliseconds:0.###} ms on the CPU");
+        }
+
         Figures.Budget("logic.frames_over_16.7ms", figures.FramesOver(1000.0 / 60), Figures.AtMost(0), $"in {minutes} simulated minutes");
         Figures.Budget("logic.bytes_per_frame", figures.MeanBytes, Figures.AtMost(0), $"all threads; {figures.FramesThatAllocated} of {figures.Frames} frames allocated, {figures.TotalBytes} B in all");
         var named = figures.MethodsNamed.Count == 0 ? "" : $": {string.Join(", ", figures.MethodsNamed.Distinct().Take(6))}{(figures.MethodsNamed.Count > 6 ? " …" : "")}";

@@ -150,11 +150,13 @@ internal sealed class PeakRun : IDisposable
         {
             moving += Moving();
             var bytes = GC.GetTotalAllocatedBytes(precise: true);
+            var cpu = ThreadCpuClock.Now();
             var start = Stopwatch.GetTimestamp();
             _housekeeper.Tend();
             _game.Frame();
             var end = Stopwatch.GetTimestamp();
-            figures.Add(end - start, GC.GetTotalAllocatedBytes(precise: true) - bytes);
+            cpu = ThreadCpuClock.Now() - cpu;
+            figures.Add(end - start, GC.GetTotalAllocatedBytes(precise: true) - bytes, cpu);
         }
 
         figures.MethodsCompiled = System.Runtime.JitInfo.GetCompiledMethodCount() - compiled;
