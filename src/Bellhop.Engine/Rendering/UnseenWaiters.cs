@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Bellhop.Engine.Rendering;
 
@@ -69,11 +70,12 @@ internal sealed class UnseenWaiters
         public int TakeSeen(in ViewFrustum frustum, List<Action> woken)
         {
             var kept = 0;
-            for (var i = 0; i < Waiters.Count; i++)
+            var waiters = CollectionsMarshal.AsSpan(Waiters);
+            for (var i = 0; i < waiters.Length; i++)
             {
-                var waiter = Waiters[i];
-                if (!frustum.Intersects(waiter.Center, waiter.Radius)) Waiters[kept++] = waiter;
-                else woken.Add(waiter.Wake);
+                ref readonly var waiter = ref waiters[i];
+                if (frustum.Intersects(waiter.Center, waiter.Radius)) woken.Add(waiter.Wake);
+                else if (kept++ != i) waiters[kept - 1] = waiter;
             }
 
             var taken = Waiters.Count - kept;
