@@ -29,7 +29,7 @@ internal static class StartupRuns
         Console.WriteLine($"-- the real program's start in its window, {Starts} starts of a new game ({Path.GetFileName(program)}, built beside the bench)");
         var worst = starts.Max(start => start.LongFrames.Count);
         var blank = starts.Max(start => start.BlankFrames);
-        var detail = string.Join("; ", starts.Select((start, i) => start.LongFrames.Count == 0 ? $"#{i + 1}: none" : $"#{i + 1}: {string.Join(", ", start.LongFrames.Select(frame => string.Create(CultureInfo.InvariantCulture, $"{frame.Ms:0} ms at {frame.After / 1000:0.0} s")))}"));
+        var detail = string.Join("; ", starts.Select((start, i) => start.LongFrames.Count == 0 ? $"#{i + 1}: none" : $"#{i + 1}: {string.Join(", ", start.LongFrames.Select(frame => frame.Describe()))}"));
         Figures.Budget("startup.frames_over_33ms_worst_start", worst, Figures.AtMost(0), $"in the first {ProbeSeconds:0} s after the first frame (each with when it began after the first frame); {starts.Count(start => start.LongFrames.Count > 0)} of {Starts} starts had one: {detail}");
         Figures.Budget("startup.blank_frames_worst_start", blank, Figures.AtMost(0), "frames presented before the first that shows the interface (the splash)");
         var shown = starts.Select(start => start.FirstShownMs).Order().ToList();
@@ -67,21 +67,46 @@ internal static class StartupRuns
             return null;
         }
 
-        var frames = File.ReadAllLines(log).Select(line => line.Split(' ')).Select(parts => (At: double.Parse(parts[0], CultureInfo.InvariantCulture), Graphics: int.Parse(parts[1], CultureInfo.InvariantCulture))).ToList();
+        var frames = File.ReadAllLines(log).Select(Presented.Parse).ToList();
         File.Delete(log);
         if (frames.Count == 0) return null;
         var blank = frames.FindIndex(frame => frame.Graphics > 0);
-        var longFrames = new List<(double Ms, double After)>();
+        var longFrames = new List<LongFrame>();
         var inProbe = 1;
         for (var i = 1; i < frames.Count && frames[i].At - frames[0].At <= ProbeSeconds * 1000; i++)
         {
             inProbe++;
             var ms = frames[i].At - frames[i - 1].At;
-            if (ms > LongFrameMs) longFrames.Add((ms, frames[i - 1].At - frames[0].At));
+            if (ms > LongFrameMs) longFrames.Add(new LongFrame(ms, frames[i - 1].At - frames[0].At, frames[i]));
         }
 
         return new Start(longFrames, blank < 0 ? frames.Count : blank, blank < 0 ? double.NaN : frames[blank].At, inProbe);
     }
 
-    private sealed record Start(List<(double Ms, double After)> LongFrames, int BlankFrames, double FirstShownMs, int FramesInProbe);
+    /// <summary>One line of the program's frame times: when it was presented and what went into it.</summary>
+    private sealed record Presented(double At, int Graphics, double WarmUpMs, double LogicMs, double DrawMs, double SwapMs, int Compiled, int Collections)
+    {
+        public static Presented Parse(string line)
+        {
+            var parts = line.Split(' ');
+            double Ms(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
+            int Count(int i) => int.Parse(parts[i], CultureInfo.InvariantCulture);
+            return new Presented(Ms(0), Count(1), Ms(2), Ms(3), Ms(4), Ms(5), Count(6), Count(7));
+        }
+    }
+
+    /// <summary>A frame presented more than <see cref="LongFrameMs"/> after the one before; what the time went to
+    /// outside its own warm-up step, logic, drawing and swap is the gap (the system, or another process).</summary>
+    private sealed record LongFrame(double Ms, double After, Presented Frame)
+    {
+        public string Describe()
+        {
+            var f = Frame;
+            var gap = Ms - f.WarmUpMs - f.LogicMs - f.DrawMs - f.SwapMs;
+            return string.Create(CultureInfo.InvariantCulture,
+                $"{Ms:0} ms at {After / 1000:0.00} s [warm-up {f.WarmUpMs:0}, logic {f.LogicMs:0}, draw {f.DrawMs:0}, swap {f.SwapMs:0}, outside {gap:0}; {f.Compiled} compiled, {f.Collections} GCs]");
+        }
+    }
+
+    private sealed record Start(List<LongFrame> LongFrames, int BlankFrames, double FirstShownMs, int FramesInProbe);
 }

@@ -25,6 +25,7 @@ public sealed class World
     private readonly IReadOnlyList<SceneDefinition> _buildList;
     private readonly List<Scene.Scene> _loadedScenes = [];
     private readonly List<int> _pendingLoads = [];
+    private readonly List<Scene.Scene> _builtScenes = [];
     private readonly List<SceneObject> _searchRoots = [];
     private Scene.Scene? _keptScene;
     private float _physicsAccumulator;
@@ -44,6 +45,19 @@ public sealed class World
         Input = new InputState();
         Platform = new PlatformServices(this);
     }
+
+    /// <summary>
+    /// While set, queued scene loads wait in the queue and frames run on without them: a window holds a hotel's load
+    /// behind the splash while its start is still warming the code up.
+    /// </summary>
+    public bool LoadsOnHold { get; set; }
+
+    /// <summary>
+    /// When set, a queued scene is built in one frame and woken (marked loaded, its objects' hooks started and
+    /// <see cref="SceneLoaded"/> raised) at the start of the next, so no one frame carries both: a window sets it so
+    /// that a hotel's load is not one long frame.
+    /// </summary>
+    public bool SplitSceneLoads { get; set; }
 
     /// <summary>Raised when an additive or single load has finished building its scene.</summary>
     public event Action<Scene.Scene>? SceneLoaded;
@@ -277,7 +291,8 @@ public sealed class World
 
     private void CompletePendingLoads()
     {
-        if (_pendingLoads.Count == 0) return;
+        if (_builtScenes.Count > 0) WakeBuiltScenes();
+        if (_pendingLoads.Count == 0 || LoadsOnHold) return;
         var indices = _pendingLoads.ToArray();
         _pendingLoads.Clear();
         foreach (var buildIndex in indices)
@@ -291,8 +306,25 @@ public sealed class World
             ActiveScene = scene;
             definition.Build(scene);
             ActiveScene = previous;
-            scene.MarkLoaded();
-            SceneLoaded?.Invoke(scene);
+            if (SplitSceneLoads) _builtScenes.Add(scene);
+            else Wake(scene);
         }
+    }
+
+    private void WakeBuiltScenes()
+    {
+        var built = _builtScenes.ToArray();
+        _builtScenes.Clear();
+        foreach (var scene in built)
+        {
+            // Unloaded before it woke: its objects are gone.
+            if (_loadedScenes.Contains(scene)) Wake(scene);
+        }
+    }
+
+    private void Wake(Scene.Scene scene)
+    {
+        scene.MarkLoaded();
+        SceneLoaded?.Invoke(scene);
     }
 }
