@@ -8,6 +8,7 @@ using Bellhop.Engine.Scene;
 using Bellhop.Engine.Settings;
 using Bellhop.Engine.Storage;
 using Bellhop.Engine.Timing;
+using System.Runtime;
 using Raylib_cs;
 
 namespace Bellhop.Desktop.Host;
@@ -32,6 +33,7 @@ internal sealed class StartWarmUp : IDisposable
     // Of those, the worker plays the first, whose code is still cold.
     private const int PlayedOnWorker = 5;
     private const int MaxFrames = 120;
+    private const long NoCollectionBytes = 128L << 20;
 
     private readonly World _world;
     private readonly VirtualClock _clock;
@@ -55,6 +57,9 @@ internal sealed class StartWarmUp : IDisposable
         };
         _world = new World(services, scenes);
         _world.Input.SetWindowSize(window.Width, window.Height);
+        // The start allocates some tens of megabytes on three threads; a collection meanwhile would stop the window's
+        // frames for a frame or more, so none runs until the warm-up's own collection (or more than this is allocated).
+        GC.TryStartNoGCRegion(NoCollectionBytes);
         _cold = Task.Run(PlayCold);
     }
 
@@ -95,6 +100,7 @@ internal sealed class StartWarmUp : IDisposable
                 case Step.Collect:
                     // What the check and the throwaway game left is collected now, in a frame of its own, and not in
                     // the middle of the hotel's first frames.
+                    EndNoCollections();
                     GC.Collect();
                     _next = Step.Release;
                     break;
@@ -124,6 +130,20 @@ internal sealed class StartWarmUp : IDisposable
 
         _hud?.Dispose();
         _hud = null;
+        EndNoCollections();
+    }
+
+    // The region ends by itself when more than its size is allocated; ending it then is refused.
+    private static void EndNoCollections()
+    {
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion) return;
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+        }
     }
 
     private void PlayCold()

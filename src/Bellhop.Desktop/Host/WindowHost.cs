@@ -20,6 +20,9 @@ public sealed class WindowHost
 {
     public static readonly string Title = "Bellhop " + AppVersion.Text;
 
+    // The frame's own work after which the warm-up's next step waits a frame: a quarter of a frame at 60 per second.
+    private const double WarmUpRoomMs = 4;
+
     private readonly LaunchOptions _options;
     private readonly HostSession _session;
     private readonly World _world;
@@ -37,6 +40,8 @@ public sealed class WindowHost
     private readonly FrameTimes? _frameTimes;
     private readonly StartWarmUp _warmUp;
     private readonly Task _hotelFiles;
+    private double _lastFrameWorkMs;
+    private bool _warmUpPutOff;
     private readonly FontLibrary _fonts;
     private bool _announced;
     private bool _focused = true;
@@ -79,10 +84,10 @@ public sealed class WindowHost
             // The hotel files are checked on a worker while the window opens and the game warms up, and awaited
             // before the hotel loads (or the run ends): a broken file still stops the start, and no frame a player
             // sees builds every hotel aside. The check's error comes first, whatever else fails meanwhile.
-            var hotelFiles = Task.Run(GameScenes.CheckHotelFiles);
-            var settings = world.Services.Settings;
             // The cold part of the warm-up plays on a worker as the window opens; the real hotel waits for all of it.
             using var warmUp = StartWarmUp.Begin(scenes, world.Services, WindowSize.From(options));
+            var hotelFiles = Task.Run(GameScenes.CheckHotelFiles);
+            var settings = world.Services.Settings;
             if (!OpenWindow(options, settings))
             {
                 Console.Error.WriteLine($"Bellhop could not open its window: {DisplayCheck.Remedies}.");
@@ -166,6 +171,7 @@ public sealed class WindowHost
             _frameTimes?.Begin();
             if (frame == 1 || _world.LoadsOnHold) WarmUp(frame);
             _frameTimes?.WarmUpDone();
+            var workStart = Stopwatch.GetTimestamp();
             _windowSettings.Apply();
             ReportWindowState();
 
@@ -202,6 +208,7 @@ public sealed class WindowHost
             if (screenshotKey) SaveKeyScreenshot();
             var saved = !isLast || _options.Screenshot is null || ScreenCapture.Save(_options.Screenshot);
             _frameTimes?.DrawDone();
+            _lastFrameWorkMs = Stopwatch.GetElapsedTime(workStart).TotalMilliseconds;
             Raylib.EndDrawing();
             _frameTimes?.Presented(_hud.GraphicsDrawn);
 
@@ -221,7 +228,10 @@ public sealed class WindowHost
     // warm-up is done, a step a frame.
     private void WarmUp(long frame)
     {
-        _warmUp.Advance(_scene, _fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // A step waits a frame after one whose own work was heavy (the splash's first pictures), so the two do not add
+        // up in one frame; it never waits twice in a row, so the warm-up always ends.
+        _warmUpPutOff = frame > 1 && !_warmUpPutOff && _lastFrameWorkMs > WarmUpRoomMs;
+        if (!_warmUpPutOff) _warmUp.Advance(_scene, _fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (_hotelFiles.IsCompleted) _hotelFiles.GetAwaiter().GetResult();
         _world.LoadsOnHold = frame > 1 && (!_warmUp.IsDone || !_hotelFiles.IsCompleted);
     }
