@@ -28,19 +28,23 @@ namespace Bellhop.Desktop.Host;
 /// </summary>
 internal sealed class StartWarmUp : IDisposable
 {
-    // Frames played once the hotel is: past the passes after which the renderer keeps settled shapes in chunks.
-    private const int PlayedFrames = StaticShapes.SettlePasses + 5;
-    // Of those, the worker plays the first, whose code is still cold.
+    // Frames drawn once the hotel is played and its splash gone: past the passes after which the renderer keeps settled
+    // shapes in chunks.
+    private const int DrawnFrames = StaticShapes.SettlePasses + 5;
+    // The worker plays at least these of the hotel, and on until its splash is gone, so that the world's labels,
+    // which the splash hides, are drawn too.
     private const int PlayedOnWorker = 5;
-    private const int MaxFrames = 120;
+    private const int MaxFrames = 360;
     private const long NoCollectionBytes = 128L << 20;
 
     private readonly World _world;
     private readonly VirtualClock _clock;
     private readonly Task _cold;
     private volatile bool _stopping;
+    private readonly WindowSize _window;
     private int _frames;
     private int _played;
+    private int _drawn;
     private HudRenderer? _hud;
     private Step _next = Step.First;
 
@@ -56,6 +60,7 @@ internal sealed class StartWarmUp : IDisposable
             Settings = new EngineSettings { DeviceId = shown.DeviceId, DeviceModel = shown.DeviceModel, ApplicationVersion = shown.ApplicationVersion, IsDebugBuild = shown.IsDebugBuild },
         };
         _world = new World(services, scenes);
+        _window = window;
         _world.Input.SetWindowSize(window.Width, window.Height);
         // The start allocates some tens of megabytes on three threads; a collection meanwhile would stop the window's
         // frames for a frame or more, so none runs until the warm-up's own collection (or more than this is allocated).
@@ -95,7 +100,7 @@ internal sealed class StartWarmUp : IDisposable
                 case Step.Play:
                     PlayFrame();
                     DrawHidden(scene, windowWidth, windowHeight);
-                    if (_played >= PlayedFrames || _frames >= MaxFrames) Unload();
+                    if (++_drawn >= DrawnFrames || _frames >= MaxFrames) Unload();
                     break;
                 case Step.Collect:
                     // What the check and the throwaway game left is collected now, in a frame of its own, and not in
@@ -150,7 +155,7 @@ internal sealed class StartWarmUp : IDisposable
     {
         Ambient.World = _world;
         _world.LoadSceneAlone(0);
-        while (!_stopping && _played < PlayedOnWorker && _frames < MaxFrames) PlayFrame();
+        while (!_stopping && _frames < MaxFrames && (_played < PlayedOnWorker || ScreenCover.HidesScene(_world, _window.Width, _window.Height))) PlayFrame();
     }
 
     private void PlayFrame()
