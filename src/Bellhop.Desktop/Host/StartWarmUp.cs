@@ -1,3 +1,4 @@
+using System.Runtime;
 using Bellhop.Autoplay;
 using Bellhop.Desktop.Interface;
 using Bellhop.Desktop.Rendering;
@@ -8,7 +9,6 @@ using Bellhop.Engine.Scene;
 using Bellhop.Engine.Settings;
 using Bellhop.Engine.Storage;
 using Bellhop.Engine.Timing;
-using System.Runtime;
 using Raylib_cs;
 
 namespace Bellhop.Desktop.Host;
@@ -23,7 +23,8 @@ namespace Bellhop.Desktop.Host;
 /// frames, the first drawing of the hotel, comes before the window's first frame; the rest goes one small step a
 /// frame (a frame of the throwaway game drawn, then a collection), so the splash keeps moving. Its pictures go into
 /// the window's hidden buffer through a one-pixel scissor, before the window's own frame clears it, so the driver
-/// builds its shaders for the window's buffers. Nothing of it is saved or logged.
+/// builds its shaders for the window's buffers. No collection runs from its start to its own. Nothing of it is saved
+/// or logged.
 /// </para>
 /// </summary>
 internal sealed class StartWarmUp : IDisposable
@@ -40,8 +41,8 @@ internal sealed class StartWarmUp : IDisposable
     private readonly World _world;
     private readonly VirtualClock _clock;
     private readonly Task _cold;
-    private volatile bool _stopping;
     private readonly WindowSize _window;
+    private volatile bool _stopping;
     private int _frames;
     private int _played;
     private int _drawn;
