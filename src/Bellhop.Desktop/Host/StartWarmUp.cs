@@ -20,8 +20,9 @@ namespace Bellhop.Desktop.Host;
 /// is drawn; without it those frames would spend a tenth of a second in the JIT and the driver.
 /// <para>
 /// The boot and the hotel's load and first frames run on a worker as the window opens. What cannot be spread over
-/// frames, the first drawing of the hotel, comes before the window's first frame; the rest goes one small step a
-/// frame (a frame of the throwaway game drawn, then a collection), so the splash keeps moving. Its pictures go into
+/// frames, the first drawings of the hotel, comes before the window's first frame; the rest goes one small step a
+/// frame (a frame of the throwaway game and a pass of the renderer over it, then a collection), so the splash keeps
+/// moving. Its pictures go into
 /// the window's hidden buffer through a one-pixel scissor, before the window's own frame clears it, so the driver
 /// builds its shaders for the window's buffers. No collection runs from its start to its own. Nothing of it is saved
 /// or logged.
@@ -29,9 +30,9 @@ namespace Bellhop.Desktop.Host;
 /// </summary>
 internal sealed class StartWarmUp : IDisposable
 {
-    // Frames drawn once the hotel is played and its splash gone: past the passes after which the renderer keeps settled
-    // shapes in chunks.
-    private const int DrawnFrames = StaticShapes.SettlePasses + 5;
+    // The renderer's passes over the hotel once it is played and its splash gone: past those after which the renderer
+    // keeps settled shapes in chunks, and a few drawn from them.
+    private const int Passes = StaticShapes.SettlePasses + 3;
     // The worker plays at least these of the hotel, and on until its splash is gone, so that the world's labels,
     // which the splash hides, are drawn too.
     private const int PlayedOnWorker = 5;
@@ -45,7 +46,7 @@ internal sealed class StartWarmUp : IDisposable
     private volatile bool _stopping;
     private int _frames;
     private int _played;
-    private int _drawn;
+    private int _passes;
     private HudRenderer? _hud;
     private Step _next = Step.First;
 
@@ -94,14 +95,21 @@ internal sealed class StartWarmUp : IDisposable
             switch (_next)
             {
                 case Step.First:
+                    // The first two pictures of the hotel are the dearest: they come before the window's first frame.
                     _hud = new HudRenderer(fonts);
                     DrawHidden(scene, windowWidth, windowHeight);
+                    PlayFrame();
+                    DrawHidden(scene, windowWidth, windowHeight);
+                    _passes = 2;
                     _next = Step.Play;
                     break;
                 case Step.Play:
+                    // Until its shapes settle only the renderer's passes count, which keeping up alone makes; the
+                    // pictures drawn from the settled chunks then compile their own drawing.
                     PlayFrame();
-                    DrawHidden(scene, windowWidth, windowHeight);
-                    if (++_drawn >= DrawnFrames || _frames >= MaxFrames) Unload();
+                    if (_passes < StaticShapes.SettlePasses) scene.KeepUp(_world);
+                    else DrawHidden(scene, windowWidth, windowHeight);
+                    if (++_passes >= Passes || _frames >= MaxFrames) Unload();
                     break;
                 case Step.Collect:
                     // What the check and the throwaway game left is collected now, in a frame of its own, and not in

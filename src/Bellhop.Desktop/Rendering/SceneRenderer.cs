@@ -81,6 +81,13 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void DrawMainUncovered(World world, int width, int height) => DrawMain(world, width, height, false);
 
+    /// <summary>A pass that draws nothing but keeps settled shapes in chunks, as under a covering screen: for a warm-up.</summary>
+    public void KeepUp(World world)
+    {
+        EnsureLoaded();
+        _kept.KeepUp(world.Rendering.Shapes, _matrices, _shapes!);
+    }
+
     public void Dispose()
     {
         foreach (var target in _targets.Values) Raylib.UnloadRenderTexture(target.Texture);
