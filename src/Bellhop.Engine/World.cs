@@ -24,8 +24,6 @@ public sealed class World
 
     private readonly IReadOnlyList<SceneDefinition> _buildList;
     private readonly List<Scene.Scene> _loadedScenes = [];
-    private readonly List<int> _pendingLoads = [];
-    private readonly List<Scene.Scene> _builtScenes = [];
     private readonly List<SceneObject> _searchRoots = [];
     private Scene.Scene? _keptScene;
     private float _physicsAccumulator;
@@ -44,20 +42,11 @@ public sealed class World
         Pointer = new PointerEventSystem();
         Input = new InputState();
         Platform = new PlatformServices(this);
+        Loads = new SceneLoads(this);
     }
 
-    /// <summary>
-    /// While set, queued scene loads wait in the queue and frames run on without them: a window holds a hotel's load
-    /// behind the splash while its start is still warming the code up.
-    /// </summary>
-    public bool LoadsOnHold { get; set; }
-
-    /// <summary>
-    /// When set, a queued scene is built in one frame and woken (marked loaded, its objects' hooks started and
-    /// <see cref="SceneLoaded"/> raised) at the start of the next, so no one frame carries both: a window sets it so
-    /// that a hotel's load is not one long frame.
-    /// </summary>
-    public bool SplitSceneLoads { get; set; }
+    /// <summary>The queue of scene loads, which a host may hold or split.</summary>
+    public SceneLoads Loads { get; }
 
     /// <summary>Raised when an additive or single load has finished building its scene.</summary>
     public event Action<Scene.Scene>? SceneLoaded;
@@ -147,14 +136,14 @@ public sealed class World
             throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"The build list has {_buildList.Count} scenes.");
         }
 
-        _pendingLoads.Add(buildIndex);
+        Loads.Queue(buildIndex);
     }
 
     /// <summary>Unloads every scene, then queues this one.</summary>
     public void LoadSceneAlone(int buildIndex)
     {
         for (var i = _loadedScenes.Count - 1; i >= 0; i--) UnloadScene(_loadedScenes[i].BuildIndex);
-        _pendingLoads.Clear();
+        Loads.ClearQueue();
         LoadSceneAdditive(buildIndex);
     }
 
@@ -204,7 +193,7 @@ public sealed class World
         DeltaTime = Math.Max(0f, deltaSeconds);
         Time += DeltaTime;
         FrameCount++;
-        CompletePendingLoads();
+        Loads.Complete();
 
         _physicsAccumulator += DeltaTime;
         var steps = 0;
@@ -289,40 +278,20 @@ public sealed class World
         return null;
     }
 
-    private void CompletePendingLoads()
+    internal Scene.Scene Build(int buildIndex)
     {
-        if (_builtScenes.Count > 0) WakeBuiltScenes();
-        if (_pendingLoads.Count == 0 || LoadsOnHold) return;
-        var indices = _pendingLoads.ToArray();
-        _pendingLoads.Clear();
-        foreach (var buildIndex in indices)
-        {
-            if (GetLoadedScene(buildIndex) is not null) continue;
-            var definition = _buildList[buildIndex];
-            var scene = new Scene.Scene(this, buildIndex, definition.Name);
-            _loadedScenes.Add(scene);
-            ActiveScene ??= scene;
-            var previous = ActiveScene;
-            ActiveScene = scene;
-            definition.Build(scene);
-            ActiveScene = previous;
-            if (SplitSceneLoads) _builtScenes.Add(scene);
-            else Wake(scene);
-        }
+        var definition = _buildList[buildIndex];
+        var scene = new Scene.Scene(this, buildIndex, definition.Name);
+        _loadedScenes.Add(scene);
+        ActiveScene ??= scene;
+        var previous = ActiveScene;
+        ActiveScene = scene;
+        definition.Build(scene);
+        ActiveScene = previous;
+        return scene;
     }
 
-    private void WakeBuiltScenes()
-    {
-        var built = _builtScenes.ToArray();
-        _builtScenes.Clear();
-        foreach (var scene in built)
-        {
-            // Unloaded before it woke: its objects are gone.
-            if (_loadedScenes.Contains(scene)) Wake(scene);
-        }
-    }
-
-    private void Wake(Scene.Scene scene)
+    internal void Wake(Scene.Scene scene)
     {
         scene.MarkLoaded();
         SceneLoaded?.Invoke(scene);

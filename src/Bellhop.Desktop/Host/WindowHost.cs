@@ -169,7 +169,7 @@ public sealed class WindowHost
         {
             var isLast = frame == frameLimit || running.Elapsed.TotalSeconds >= secondsLimit;
             _frameTimes?.Begin();
-            if (frame == 1 || _world.LoadsOnHold) WarmUp(frame);
+            if (frame == 1 || _world.Loads.OnHold) WarmUp(frame);
             _frameTimes?.WarmUpDone();
             var workStart = Stopwatch.GetTimestamp();
             _windowSettings.Apply();
@@ -191,8 +191,8 @@ public sealed class WindowHost
             if (frame == 1)
             {
                 // The boot and its splash come whole in the first frame; later loads are built and woken in two.
-                _world.LoadsOnHold = !_warmUp.IsDone;
-                _world.SplitSceneLoads = true;
+                _world.Loads.OnHold = !_warmUp.IsDone;
+                _world.Loads.Split = true;
             }
             _sound.Update(_world.Services.Sound);
             if (IsFullScreenKey()) Raylib.ToggleBorderlessWindowed();
@@ -233,7 +233,7 @@ public sealed class WindowHost
         _warmUpPutOff = frame > 1 && !_warmUpPutOff && _lastFrameWorkMs > WarmUpRoomMs;
         if (!_warmUpPutOff) _warmUp.Advance(_scene, _fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (_hotelFiles.IsCompleted) _hotelFiles.GetAwaiter().GetResult();
-        _world.LoadsOnHold = frame > 1 && (!_warmUp.IsDone || !_hotelFiles.IsCompleted);
+        _world.Loads.OnHold = frame > 1 && (!_warmUp.IsDone || !_hotelFiles.IsCompleted);
     }
 
     private static bool IsFullScreenKey() =>

@@ -81,12 +81,8 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void DrawMainUncovered(World world, int width, int height) => DrawMain(world, width, height, false);
 
-    /// <summary>A pass that draws nothing but keeps settled shapes in chunks, as under a covering screen: for a warm-up.</summary>
-    public void KeepUp(World world)
-    {
-        EnsureLoaded();
-        _kept.KeepUp(world.Rendering.Shapes, _matrices, _shapes!);
-    }
+    /// <summary>A pass as under a screen that covers the window: settled shapes are kept in chunks, no scene is drawn. For a warm-up.</summary>
+    public void KeepUp(World world) => DrawMain(world, 0, 0, true);
 
     public void Dispose()
     {

@@ -37,13 +37,13 @@ public sealed class SceneLoadingTests
     {
         var world = TestWorld.Create(Recorded("boot"), Recorded("hotel"));
         world.LoadSceneAdditive(1);
-        world.LoadsOnHold = true;
+        world.Loads.OnHold = true;
         world.Frames(3);
 
         Assert.Null(world.GetLoadedScene(1));
         Assert.Empty(_journal);
 
-        world.LoadsOnHold = false;
+        world.Loads.OnHold = false;
         world.Frame(TestWorld.Frame);
         Assert.Equal(["hotel:created", "hotel:enabled", "hotel:first", "hotel:frame", "hotel:after"], _journal);
     }
@@ -58,7 +58,7 @@ public sealed class SceneLoadingTests
             root.CreateChild("child").AddComponent(new HookRecorder { Journal = _journal, Label = "child" });
         }));
         world.SceneLoaded += scene => _journal.Add("loaded:" + scene.Name);
-        world.SplitSceneLoads = true;
+        world.Loads.Split = true;
         world.LoadSceneAdditive(1);
 
         world.Frame(TestWorld.Frame);
@@ -80,7 +80,7 @@ public sealed class SceneLoadingTests
         var world = TestWorld.Create(Recorded("boot"), Recorded("hotel"));
         var loaded = new List<string>();
         world.SceneLoaded += scene => loaded.Add(scene.Name);
-        world.SplitSceneLoads = true;
+        world.Loads.Split = true;
         world.LoadSceneAdditive(1);
         world.Frame(TestWorld.Frame);
 
