@@ -29,6 +29,44 @@ public class OneListenerTests
         Assert.Equal(["b", "a"], _calls);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Over_many_joins_and_leaves_the_callbacks_are_called_in_the_order_a_plain_list_of_them_holds(int seed)
+    {
+        var random = new Random(seed);
+        var callbacks = Enumerable.Range(0, 30).Select(n => Named(n.ToString())).ToArray();
+        var names = callbacks.Select((_, n) => n.ToString()).ToArray();
+        var held = new List<string>();
+        for (var step = 0; step < 3000; step++)
+        {
+            var n = random.Next(callbacks.Length);
+            if (random.Next(2) == 0)
+            {
+                _listener.Add(callbacks[n]);
+                if (!held.Contains(names[n])) held.Add(names[n]);
+                else if (held.Count > 1)
+                {
+                    held.Remove(names[n]);
+                    held.Add(names[n]);
+                }
+            }
+            else
+            {
+                _listener.Remove(callbacks[n]);
+                held.Remove(names[n]);
+            }
+
+            if (step % 13 != 0) continue;
+            _calls.Clear();
+            _listener.Invoke();
+            Assert.Equal(held, _calls);
+            Assert.Equal(held.Count, _listener.Count);
+            Assert.DoesNotContain(null, _listener.ToArray());
+        }
+    }
+
     [Fact]
     public void Adding_the_only_callback_again_changes_nothing()
     {
