@@ -52,11 +52,17 @@ internal static class LogicBench
         return 0;
     }
 
-    /// <summary>Names the types a steady frame of the finished hotel 1 allocates (file store, cash collected), from enough samples to rank them.</summary>
-    public static int Allocations()
+    /// <summary>Names the types a steady frame of a finished hotel allocates (file store, cash collected), from enough samples to rank them.</summary>
+    public static int Allocations(int hotel)
     {
-        using var saves = PlayTheChain(1);
-        using var peak = Peak(saves, 1, 1);
+        using var saves = PlayTheChain(hotel);
+        if (!saves.Has(hotel))
+        {
+            Console.Error.WriteLine($"The chain has no hotel {hotel}: it has {string.Join(", ", saves.Hotels)}.");
+            return 2;
+        }
+
+        using var peak = Peak(saves, hotel, 1);
         peak.Run.WarmUp(WarmUpFrames);
         using var sampler = new AllocationSampler();
         var bytes = GC.GetTotalAllocatedBytes(precise: true);
@@ -70,7 +76,7 @@ internal static class LogicBench
 
         var types = sampler.Stop();
         bytes = GC.GetTotalAllocatedBytes(precise: true) - bytes;
-        Console.WriteLine($"allocated {bytes / (double)frames:F1} bytes/frame (all threads) over {frames} frames; {sampler.Samples} samples of about 100 KB each, by type:");
+        Console.WriteLine($"hotel {hotel}: allocated {bytes / (double)frames:F2} bytes/frame (all threads) over {frames} frames; {sampler.Samples} samples of about 100 KB each, by type:");
         foreach (var (type, samples) in types.Take(30)) Console.WriteLine($"{samples,8} {samples * 100.0 / Math.Max(sampler.Samples, 1),5:0.0}%  {type}");
         return 0;
     }
