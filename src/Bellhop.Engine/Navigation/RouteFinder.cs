@@ -13,11 +13,15 @@ internal sealed class RouteFinder
 {
     private const int MaxRoutes = 4096;
 
+    // Room for the turning cells of as many routes of a usual length, so the list seldom grows in play.
+    private const int RouteCellsCapacity = MaxRoutes * 8;
+
     private readonly GridPathSearch _search = new();
     // Searches run whole (the bot's, the site check's) have buffers of their own, so they leave an agent's running one be.
     private GridPathSearch? _wholeSearch;
-    private readonly Dictionary<long, (int Start, int Length)> _routes = [];
-    private readonly List<int> _routeCells = [];
+    // Made at full size: a hotel goes on finding new routes for long, and each growth would copy the table.
+    private readonly Dictionary<long, (int Start, int Length)> _routes = new(MaxRoutes);
+    private readonly List<int> _routeCells = new(RouteCellsCapacity);
     private object? _owner;
     private long _key;
     private bool _carriedOn;
