@@ -48,6 +48,20 @@ public sealed class UnitController : IDisposable
     /// </summary>
     public TState State<TState>() where TState : UnitState, new() => _stateManager.Cached<TState>();
 
+    /// <summary>Makes every state of a guest's visit now, so that a customer's first toilet or drink makes none in play.</summary>
+    public void PrepareVisit()
+    {
+        State<UnitWalkState>();
+        State<UnitIdleState>();
+        State<UnitWalkToRoomState>();
+        State<UnitInRoomState>();
+        State<UnitWalkToCabineState>();
+        State<UnitInToiletCabineState>();
+        State<UnitWalkToSodaMachineState>();
+        State<UnitAtSodaMachineState>();
+        State<UnitWalkToRemoveState>();
+    }
+
     /// <summary>Walks to the point, then stands idle there.</summary>
     public void WalkTo(Vector3 position) => SwitchToState(State<UnitWalkState>().Toward(position));
 

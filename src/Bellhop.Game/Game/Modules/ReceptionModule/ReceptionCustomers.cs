@@ -125,6 +125,7 @@ public sealed class ReceptionCustomers : IDisposable
     {
         if (_controllers.TryGetValue(view, out var kept)) return kept;
         var customer = new UnitController(view, look, _context);
+        customer.PrepareVisit();
         _controllers.Add(view, customer);
         return customer;
     }
