@@ -128,6 +128,7 @@ internal static class LogicBench
         Figures.Budget("logic.bytes_per_frame", figures.MeanBytes, Figures.AtMost(0), $"all threads; {figures.FramesThatAllocated} of {figures.Frames} frames allocated, {figures.TotalBytes} B in all");
         var named = figures.MethodsNamed.Count == 0 ? "" : $": {string.Join(", ", figures.MethodsNamed.Distinct().Take(6))}{(figures.MethodsNamed.Count > 6 ? " …" : "")}";
         Figures.Budget("jit.methods_compiled_measured", figures.MethodsCompiled, Figures.AtMost(0), $"compiled while measured, after a warm-up as long as the measurement and until the JIT was quiet{named}");
+        Figures.Info("gc.collections_measured", figures.Collections.Gen0, $"of generation 0 while measured ({figures.Collections.Gen1} of 1, {figures.Collections.Gen2} of 2); the runtime's own work after a collection compiles methods");
         Figures.Info("logic.p99.9_ms", figures.PercentileMilliseconds(0.999), $"p99 {figures.PercentileMilliseconds(0.99):0.###}, median {figures.PercentileMilliseconds(0.5):0.####}");
         Figures.Info("peak.work_measured", peak.SpotsCleaned - cleaned, $"cleaning spots; {peak.PilesVisited - piles} cash piles visited, cash {peak.Cash - cash:+#;-#;0}");
         Figures.Info("peak.moving_characters", peak.MovingCharacters, "walking a path, mean over the measured frames");
