@@ -52,7 +52,7 @@ public sealed class SceneRenderer : IDisposable
             var target = TargetOf(texture);
             target.LastPass = _pass;
             Raylib.BeginTextureMode(target.Texture);
-            Raylib.ClearBackground(camera.Background.ToRaylib());
+            ScreenClear.All(camera.Background.ToRaylib());
             DrawScene(world, camera, texture.Width, texture.Height);
             Raylib.EndTextureMode();
         }
@@ -100,12 +100,12 @@ public sealed class SceneRenderer : IDisposable
         var camera = world.Rendering.MainCamera;
         if (camera is null)
         {
-            Raylib.ClearBackground(NoCameraBackdrop);
+            ScreenClear.All(NoCameraBackdrop);
             return;
         }
 
         EnsureLoaded();
-        Raylib.ClearBackground(camera.Background.ToRaylib());
+        ScreenClear.All(camera.Background.ToRaylib());
         if (covered) _kept.KeepUp(world.Rendering.Shapes, _matrices, _shapes!);
         else DrawScene(world, camera, width, height);
     }

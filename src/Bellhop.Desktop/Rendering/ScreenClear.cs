@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Bellhop.Desktop.Rendering;
+
+/// <summary>
+/// Clears the target's colour, depth and stencil in one call. raylib's clear leaves the stencil alone, and software GL
+/// keeps a window's depth and stencil in the same words, so a depth clear that keeps the stencil reads and masks every
+/// pixel: about half of a frame that only clears. Cleared together the words are filled whole, as fast as the colour.
+/// </summary>
+internal static unsafe class ScreenClear
+{
+    private const uint ColorBit = 0x4000;
+    private const uint DepthBit = 0x100;
+    private const uint StencilBit = 0x400;
+
+    // raylib loads the GL entry points itself and keeps each in an exported variable; this is the one of glClear.
+    private static readonly nint ClearSlot = FindClearSlot();
+
+    /// <summary>Whether the clear goes straight to GL; false falls back to raylib's, which keeps the stencil.</summary>
+    public static bool Direct => ClearSlot != 0 && *(nint*)ClearSlot != 0;
+
+    /// <summary>Clears to <paramref name="color"/>, with the depth to the farthest and the stencil to 0.</summary>
+    public static void All(Color color)
+    {
+        var clear = ClearSlot == 0 ? null : *(delegate* unmanaged<uint, void>*)ClearSlot;
+        if (clear is null)
+        {
+            Raylib.ClearBackground(color);
+            return;
+        }
+
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        clear(ColorBit | DepthBit | StencilBit);
+    }
+
+    private static nint FindClearSlot() =>
+        NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library) && NativeLibrary.TryGetExport(library, "glad_glClear", out var slot) ? slot : 0;
+}
