@@ -106,8 +106,16 @@ public sealed class SceneRenderer : IDisposable
 
         EnsureLoaded();
         ScreenClear.All(camera.Background.ToRaylib());
-        if (covered) _kept.KeepUp(world.Rendering.Shapes, _matrices, _shapes!);
-        else DrawScene(world, camera, width, height);
+        if (covered)
+        {
+            _kept.KeepUp(world.Rendering.Shapes, _matrices, _shapes!);
+            return;
+        }
+
+        // The clear is rasterised while the shapes are gathered, and the scene while the HUD is laid out.
+        RasterStart.Now();
+        DrawScene(world, camera, width, height);
+        RasterStart.Now();
     }
 
     private void EnsureLoaded()
@@ -146,6 +154,8 @@ public sealed class SceneRenderer : IDisposable
         // Solid surfaces write their colour as it is: blending them would only make software GL read every pixel back.
         Rlgl.DisableColorBlend();
         surfaces.DrawKept(_kept);
+        surfaces.Draw();
+        RasterStart.Now();
         AddQueued(_floors);
         AddQueued(_translucent);
         surfaces.Draw();

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Bellhop.Desktop.Rendering;
@@ -14,16 +13,15 @@ internal static unsafe class ScreenClear
     private const uint DepthBit = 0x100;
     private const uint StencilBit = 0x400;
 
-    // raylib loads the GL entry points itself and keeps each in an exported variable; this is the one of glClear.
-    private static readonly nint ClearSlot = FindClearSlot();
+    private static readonly GlEntry Clear = GlEntry.Find("glClear");
 
     /// <summary>Whether the clear goes straight to GL; false falls back to raylib's, which keeps the stencil.</summary>
-    public static bool Direct => ClearSlot != 0 && *(nint*)ClearSlot != 0;
+    public static bool Direct => Clear.Address != 0;
 
     /// <summary>Clears to <paramref name="color"/>, with the depth to the farthest and the stencil to 0.</summary>
     public static void All(Color color)
     {
-        var clear = ClearSlot == 0 ? null : *(delegate* unmanaged<uint, void>*)ClearSlot;
+        var clear = (delegate* unmanaged<uint, void>)Clear.Address;
         if (clear is null)
         {
             Raylib.ClearBackground(color);
@@ -33,7 +31,4 @@ internal static unsafe class ScreenClear
         Rlgl.ClearColor(color.R, color.G, color.B, color.A);
         clear(ColorBit | DepthBit | StencilBit);
     }
-
-    private static nint FindClearSlot() =>
-        NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library) && NativeLibrary.TryGetExport(library, "glad_glClear", out var slot) ? slot : 0;
 }
