@@ -6,7 +6,7 @@ using Bellhop.Bench.Playthrough;
 // misses. `--scale N` compares hotel 1 with a hotel N times larger (1 to 16); `--allocations` names the types a steady
 // peak frame allocates; `--longplay` plays the finished hotel 1 for eight simulated hours; `--away` runs the longest
 // time away alone, in a fresh process as a start does; `--playthrough` plays a new
-// game with the bot and prints its pace; `--draw [PNG]` measures drawing the full hotel in a 1080x1920 window and `--startup` the real program's start in its window (both need a
+// game with the bot and prints its pace; `--draw [PNG]` measures drawing the full hotel in a 1080x1920 window and `--startup [PROGRAM]` the real program's start in its window, the build beside the bench or the one named (both need a
 // display; the full run starts them under a virtual screen of their own).
 const int MaxScale = 16;
 
@@ -19,7 +19,7 @@ if (args.Length is 1 or 2 && args[0] == "--draw") return DrawBench.Run(args.Leng
 
 if (args.Length == 1 && args[0] == "--longplay") return LogicBench.LongPlayOnly();
 
-if (args.Length == 1 && args[0] == "--startup") return StartupRuns.Run();
+if (args.Length is 1 or 2 && args[0] == "--startup") return StartupRuns.Run(args.Length == 2 ? args[1] : null);
 
 if (args.Length == 1 && args[0] == "--playthrough") return PlaythroughRun.Run(Console.Out);
 
@@ -38,7 +38,7 @@ if (args.Length == 2 && args[0] == "--scale" && int.TryParse(args[1], CultureInf
 
 if (args.Length > 0)
 {
-    Console.Error.WriteLine($"usage: Bellhop.Bench [--scale N (1-{MaxScale}) | --allocations | --longplay | --draw [PNG] | --startup | --playthrough | --away]");
+    Console.Error.WriteLine($"usage: Bellhop.Bench [--scale N (1-{MaxScale}) | --allocations | --longplay | --draw [PNG] | --startup [PROGRAM] | --playthrough | --away]");
     return 2;
 }
 

@@ -24,7 +24,6 @@ public sealed class World
 
     private readonly IReadOnlyList<SceneDefinition> _buildList;
     private readonly List<Scene.Scene> _loadedScenes = [];
-    private readonly List<int> _pendingLoads = [];
     private readonly List<SceneObject> _searchRoots = [];
     private Scene.Scene? _keptScene;
     private float _physicsAccumulator;
@@ -43,7 +42,11 @@ public sealed class World
         Pointer = new PointerEventSystem();
         Input = new InputState();
         Platform = new PlatformServices(this);
+        Loads = new SceneLoads(this);
     }
+
+    /// <summary>The queue of scene loads, which a host may hold or split.</summary>
+    public SceneLoads Loads { get; }
 
     /// <summary>Raised when an additive or single load has finished building its scene.</summary>
     public event Action<Scene.Scene>? SceneLoaded;
@@ -133,14 +136,14 @@ public sealed class World
             throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"The build list has {_buildList.Count} scenes.");
         }
 
-        _pendingLoads.Add(buildIndex);
+        Loads.Queue(buildIndex);
     }
 
     /// <summary>Unloads every scene, then queues this one.</summary>
     public void LoadSceneAlone(int buildIndex)
     {
         for (var i = _loadedScenes.Count - 1; i >= 0; i--) UnloadScene(_loadedScenes[i].BuildIndex);
-        _pendingLoads.Clear();
+        Loads.ClearQueue();
         LoadSceneAdditive(buildIndex);
     }
 
@@ -190,7 +193,7 @@ public sealed class World
         DeltaTime = Math.Max(0f, deltaSeconds);
         Time += DeltaTime;
         FrameCount++;
-        CompletePendingLoads();
+        Loads.Complete();
 
         _physicsAccumulator += DeltaTime;
         var steps = 0;
@@ -275,24 +278,22 @@ public sealed class World
         return null;
     }
 
-    private void CompletePendingLoads()
+    internal Scene.Scene Build(int buildIndex)
     {
-        if (_pendingLoads.Count == 0) return;
-        var indices = _pendingLoads.ToArray();
-        _pendingLoads.Clear();
-        foreach (var buildIndex in indices)
-        {
-            if (GetLoadedScene(buildIndex) is not null) continue;
-            var definition = _buildList[buildIndex];
-            var scene = new Scene.Scene(this, buildIndex, definition.Name);
-            _loadedScenes.Add(scene);
-            ActiveScene ??= scene;
-            var previous = ActiveScene;
-            ActiveScene = scene;
-            definition.Build(scene);
-            ActiveScene = previous;
-            scene.MarkLoaded();
-            SceneLoaded?.Invoke(scene);
-        }
+        var definition = _buildList[buildIndex];
+        var scene = new Scene.Scene(this, buildIndex, definition.Name);
+        _loadedScenes.Add(scene);
+        ActiveScene ??= scene;
+        var previous = ActiveScene;
+        ActiveScene = scene;
+        definition.Build(scene);
+        ActiveScene = previous;
+        return scene;
+    }
+
+    internal void Wake(Scene.Scene scene)
+    {
+        scene.MarkLoaded();
+        SceneLoaded?.Invoke(scene);
     }
 }

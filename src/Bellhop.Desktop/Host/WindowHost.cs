@@ -20,6 +20,9 @@ public sealed class WindowHost
 {
     public static readonly string Title = "Bellhop " + AppVersion.Text;
 
+    // The frame's own work after which the warm-up's next step waits a frame: a quarter of a frame at 60 per second.
+    private const double WarmUpRoomMs = 4;
+
     private readonly LaunchOptions _options;
     private readonly HostSession _session;
     private readonly World _world;
@@ -35,12 +38,19 @@ public sealed class WindowHost
     private readonly SoundPlayer _sound;
     private readonly EngineSettings _settings;
     private readonly FrameTimes? _frameTimes;
+    private readonly StartWarmUp _warmUp;
+    private readonly Task _hotelFiles;
+    private double _lastFrameWorkMs;
+    private bool _warmUpPutOff;
+    private readonly FontLibrary _fonts;
     private bool _announced;
     private bool _focused = true;
     private bool _minimized;
 
-    private WindowHost(LaunchOptions options, HostSession session, World world, EngineSettings settings, FontLibrary fonts, SceneRenderer scene, HudRenderer hud, SoundPlayer sound)
+    private WindowHost(LaunchOptions options, HostSession session, World world, EngineSettings settings, FontLibrary fonts, SceneRenderer scene, HudRenderer hud, SoundPlayer sound, FrameTimes? frameTimes, StartWarmUp warmUp, Task hotelFiles)
     {
+        _hotelFiles = hotelFiles;
+        _warmUp = warmUp;
         _sound = sound;
         _settings = settings;
         _options = options;
@@ -48,12 +58,13 @@ public sealed class WindowHost
         _world = world;
         _windowSettings = new WindowSettings(settings);
         _hud = hud;
+        _fonts = fonts;
         _quitPrompt = new QuitPrompt(fonts);
         _saveNotice = new SaveFailureNotice(fonts);
         _scene = scene;
         _rawTexture = scene.TextureOf;
         _bot = options.Autoplay ? new PlayerBot(world) : null;
-        _frameTimes = options.FrameTimes is { } path ? new FrameTimes(path) : null;
+        _frameTimes = frameTimes;
         _preview = options.Scene is { } name ? new ScenePreview(world, ScreenScenes.Find(name)!, _quitPrompt) : null;
     }
 
@@ -71,8 +82,10 @@ public sealed class WindowHost
             var scenes = GameScenes.CreateCheckedAhead();
             var world = session.CreateWorld(scenes, RealTickClock.Shared, TimeProvider.System, options.Seed ?? Random.Shared.Next());
             // The hotel files are checked on a worker while the window opens and the game warms up, and awaited
-            // before the first frame: a broken file still stops the start, and no frame a player sees builds every
-            // hotel aside. The check's error comes first, whatever else fails meanwhile.
+            // before the hotel loads (or the run ends): a broken file still stops the start, and no frame a player
+            // sees builds every hotel aside. The check's error comes first, whatever else fails meanwhile.
+            // The cold part of the warm-up plays on a worker as the window opens; the real hotel waits for all of it.
+            using var warmUp = StartWarmUp.Begin(scenes, world.Services, WindowSize.From(options));
             var hotelFiles = Task.Run(GameScenes.CheckHotelFiles);
             var settings = world.Services.Settings;
             if (!OpenWindow(options, settings))
@@ -87,18 +100,19 @@ public sealed class WindowHost
                 using var scene = new SceneRenderer();
                 using var hud = new HudRenderer(fonts);
                 using var sound = SoundPlayer.Open();
+                var frameTimes = options.FrameTimes is { } path ? new FrameTimes(path) : null;
+                var host = new WindowHost(options, session, world, settings, fonts, scene, hud, sound, frameTimes, warmUp, hotelFiles);
+                int exitCode;
                 try
                 {
-                    StartWarmUp.Run(scenes, world.Services, scene, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    exitCode = host.Loop();
                 }
                 finally
                 {
                     hotelFiles.GetAwaiter().GetResult();
                 }
 
-                var host = new WindowHost(options, session, world, settings, fonts, scene, hud, sound);
-                var exitCode = host.Loop();
-                host._frameTimes?.Write();
+                frameTimes?.Write();
 
                 // The window closed or the run is over: live components get their last chance to save.
                 world.Quit();
@@ -106,6 +120,7 @@ public sealed class WindowHost
             }
             finally
             {
+                warmUp.Dispose();
                 Raylib.CloseWindow();
             }
         });
@@ -153,6 +168,10 @@ public sealed class WindowHost
         for (long frame = 1; !Raylib.WindowShouldClose() && !_session.QuitRequested; frame++)
         {
             var isLast = frame == frameLimit || running.Elapsed.TotalSeconds >= secondsLimit;
+            _frameTimes?.Begin();
+            if (frame == 1 || _world.Loads.OnHold) WarmUp(frame);
+            _frameTimes?.WarmUpDone();
+            var workStart = Stopwatch.GetTimestamp();
             _windowSettings.Apply();
             ReportWindowState();
 
@@ -169,9 +188,16 @@ public sealed class WindowHost
             if (playing) _bot?.BeforeFrame();
             _preview?.BeforeFrame();
             if (!_minimized || _settings.RunInBackground) _world.Frame(Math.Min(Raylib.GetFrameTime(), World.MaxFrameSeconds));
+            if (frame == 1)
+            {
+                // The boot and its splash come whole in the first frame; later loads are built and woken in two.
+                _world.Loads.OnHold = !_warmUp.IsDone;
+                _world.Loads.Split = true;
+            }
             _sound.Update(_world.Services.Sound);
             if (IsFullScreenKey()) Raylib.ToggleBorderlessWindowed();
             AnnounceOnce();
+            _frameTimes?.LogicDone();
 
             _scene.DrawTextures(_world);
             Raylib.BeginDrawing();
@@ -181,6 +207,8 @@ public sealed class WindowHost
             _quitPrompt.Draw(width, height);
             if (screenshotKey) SaveKeyScreenshot();
             var saved = !isLast || _options.Screenshot is null || ScreenCapture.Save(_options.Screenshot);
+            _frameTimes?.DrawDone();
+            _lastFrameWorkMs = Stopwatch.GetElapsedTime(workStart).TotalMilliseconds;
             Raylib.EndDrawing();
             _frameTimes?.Presented(_hud.GraphicsDrawn);
 
@@ -194,6 +222,18 @@ public sealed class WindowHost
         }
 
         return ExitCode.Success;
+    }
+
+    // The boot and its splash come at once; the hotel's load waits for the check of the hotel files and until the
+    // warm-up is done, a step a frame.
+    private void WarmUp(long frame)
+    {
+        // A step waits a frame after one whose own work was heavy (the splash's first pictures), so the two do not add
+        // up in one frame; it never waits twice in a row, so the warm-up always ends.
+        _warmUpPutOff = frame > 1 && !_warmUpPutOff && _lastFrameWorkMs > WarmUpRoomMs;
+        if (!_warmUpPutOff) _warmUp.Advance(_scene, _fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (_hotelFiles.IsCompleted) _hotelFiles.GetAwaiter().GetResult();
+        _world.Loads.OnHold = frame > 1 && (!_warmUp.IsDone || !_hotelFiles.IsCompleted);
     }
 
     private static bool IsFullScreenKey() =>

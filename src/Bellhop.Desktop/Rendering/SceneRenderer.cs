@@ -81,6 +81,9 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void DrawMainUncovered(World world, int width, int height) => DrawMain(world, width, height, false);
 
+    /// <summary>A pass as under a screen that covers the window: settled shapes are kept in chunks, no scene is drawn. For a warm-up.</summary>
+    public void KeepUp(World world) => DrawMain(world, 0, 0, true);
+
     public void Dispose()
     {
         foreach (var target in _targets.Values) Raylib.UnloadRenderTexture(target.Texture);

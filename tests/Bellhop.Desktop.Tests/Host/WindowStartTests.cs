@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Bellhop.Desktop.Host;
 using Bellhop.Desktop.Tests.Display;
@@ -7,7 +8,8 @@ namespace Bellhop.Desktop.Tests.Host;
 
 /// <summary>
 /// The window checks the hotel files on a worker while it opens and warms up: a broken file must still stop the start
-/// with its one line, whether only the check reads it or the warm-up's own game loads it too.
+/// with its one line, whether only the check reads it or the warm-up's own game loads it too. Its frame times tell the
+/// rest of the start: the splash first, the warm-up behind it, then the hotel.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public class WindowStartTests
@@ -33,6 +35,34 @@ public class WindowStartTests
             var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Contains($"{file}: $.ground", line);
             Assert.DoesNotContain("   at ", run.Error + run.Output);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [DisplayFact]
+    public void The_first_frame_shows_the_splash_and_the_hotel_comes_once_the_warm_up_behind_it_is_done()
+    {
+        var folder = Directory.CreateTempSubdirectory("bellhop-start-");
+        try
+        {
+            var times = Path.Combine(folder.FullName, "frames.txt");
+            var run = DesktopProgram.Run(["--fresh", "--frames", "150", "--width", "360", "--height", "640", "--frame-times", times]);
+
+            Assert.True(run.ExitCode == ExitCode.Success, run.ToString());
+            var frames = File.ReadAllLines(times).Select(line => line.Split(' ')).ToList();
+            Assert.Equal(150, frames.Count);
+            Assert.All(frames, parts => Assert.Equal(8, parts.Length));
+            var graphics = frames.Select(parts => int.Parse(parts[1], CultureInfo.InvariantCulture)).ToList();
+            var warmUpMs = frames.Select(parts => double.Parse(parts[2], CultureInfo.InvariantCulture)).ToList();
+
+            Assert.True(graphics[0] > 0, "the first frame drew no interface");
+            var hotelShown = graphics.FindIndex(count => count > graphics[0]);
+            Assert.True(hotelShown > 1, $"the hotel's interface came at frame {hotelShown}, not after the splash's frames");
+            Assert.True(warmUpMs.Take(hotelShown).Skip(1).Any(ms => ms > 0), "no warm-up step ran behind the splash");
+            Assert.All(warmUpMs.Skip(hotelShown), ms => Assert.Equal(0, ms, 1));
         }
         finally
         {

@@ -33,6 +33,66 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void A_load_on_hold_waits_in_the_queue_until_the_hold_is_let_go()
+    {
+        var world = TestWorld.Create(Recorded("boot"), Recorded("hotel"));
+        world.LoadSceneAdditive(1);
+        world.Loads.OnHold = true;
+        world.Frames(3);
+
+        Assert.Null(world.GetLoadedScene(1));
+        Assert.Empty(_journal);
+
+        world.Loads.OnHold = false;
+        world.Frame(TestWorld.Frame);
+        Assert.Equal(["hotel:created", "hotel:enabled", "hotel:first", "hotel:frame", "hotel:after"], _journal);
+    }
+
+    [Fact]
+    public void A_split_load_builds_in_one_frame_and_wakes_whole_at_the_start_of_the_next()
+    {
+        var world = TestWorld.Create(Recorded("boot"), new SceneDefinition("hotel", scene =>
+        {
+            var root = scene.CreateRoot("hotel-root");
+            root.AddComponent(new HookRecorder { Journal = _journal, Label = "hotel" });
+            root.CreateChild("child").AddComponent(new HookRecorder { Journal = _journal, Label = "child" });
+        }));
+        world.SceneLoaded += scene => _journal.Add("loaded:" + scene.Name);
+        world.Loads.Split = true;
+        world.LoadSceneAdditive(1);
+
+        world.Frame(TestWorld.Frame);
+        var built = world.GetLoadedScene(1)!;
+        Assert.False(built.IsLoaded);
+        Assert.False(built.RootObjects[0].ActiveInHierarchy);
+        Assert.Empty(_journal);
+
+        world.Frame(TestWorld.Frame);
+        Assert.True(built.IsLoaded);
+        Assert.Equal(
+            ["hotel:created", "hotel:enabled", "child:created", "child:enabled", "loaded:hotel", "hotel:first", "child:first", "hotel:frame", "child:frame", "hotel:after", "child:after"],
+            _journal);
+    }
+
+    [Fact]
+    public void A_split_load_unloaded_before_it_wakes_never_wakes()
+    {
+        var world = TestWorld.Create(Recorded("boot"), Recorded("hotel"));
+        var loaded = new List<string>();
+        world.SceneLoaded += scene => loaded.Add(scene.Name);
+        world.Loads.Split = true;
+        world.LoadSceneAdditive(1);
+        world.Frame(TestWorld.Frame);
+
+        Assert.True(world.UnloadScene(1));
+        world.Frames(2);
+
+        Assert.Empty(loaded);
+        Assert.Empty(_journal);
+        Assert.Empty(world.LoadedScenes);
+    }
+
+    [Fact]
     public void A_load_asked_for_twice_loads_the_scene_once()
     {
         var world = TestWorld.Create(Recorded("boot"));
