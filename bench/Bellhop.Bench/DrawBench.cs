@@ -21,6 +21,10 @@ internal sealed class DrawBench : IDisposable
     private const int Hotel = 1;
     private const int WarmUpFrames = 5 * 60 * 60;
     private const int WarmUpDrawnFrames = 120;
+
+    // One world frame in this many is drawn during the warm-up, so the renderer has met every pooled character, bill and
+    // label, as a window that has run that long has: what a renderer keeps for each thing it draws is made the first time.
+    private const int WarmUpDrawEvery = 10;
     private const int Blocks = 12;
     private const int BlockFrames = 25;
     private const double FpsBudget = 60;
@@ -133,7 +137,12 @@ internal sealed class DrawBench : IDisposable
 
     private double Measure(int scale, string? screenshot)
     {
-        for (var frame = 0; frame < WarmUpFrames; frame++) Advance();
+        for (var frame = 0; frame < WarmUpFrames; frame++)
+        {
+            if (frame % WarmUpDrawEvery == 0) DrawFull(null);
+            else Advance();
+        }
+
         for (var frame = 0; frame < WarmUpDrawnFrames; frame++)
         {
             DrawFull(null);

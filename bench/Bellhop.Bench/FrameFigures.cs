@@ -31,6 +31,9 @@ internal sealed class FrameFigures(int capacity)
     /// <summary>Methods the JIT compiled while the frames were measured; 0 when the warm-up settled it.</summary>
     public long MethodsCompiled { get; set; }
 
+    /// <summary>Garbage collections of each generation (0, 1, 2) while measured.</summary>
+    public (int Gen0, int Gen1, int Gen2) Collections { get; set; }
+
     /// <summary>The methods compiled while measured, by name, as the runtime reported them.</summary>
     public IReadOnlyList<string> MethodsNamed { get; set; } = [];
 

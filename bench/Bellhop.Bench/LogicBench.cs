@@ -52,11 +52,17 @@ internal static class LogicBench
         return 0;
     }
 
-    /// <summary>Names the types a steady frame of the finished hotel 1 allocates (file store, cash collected), from enough samples to rank them.</summary>
-    public static int Allocations()
+    /// <summary>Names the types a steady frame of a finished hotel allocates (file store, cash collected), from enough samples to rank them.</summary>
+    public static int Allocations(int hotel)
     {
-        using var saves = PlayTheChain(1);
-        using var peak = Peak(saves, 1, 1);
+        using var saves = PlayTheChain(hotel);
+        if (!saves.Has(hotel))
+        {
+            Console.Error.WriteLine($"The chain has no hotel {hotel}: it has {string.Join(", ", saves.Hotels)}.");
+            return 2;
+        }
+
+        using var peak = Peak(saves, hotel, 1);
         peak.Run.WarmUp(WarmUpFrames);
         using var sampler = new AllocationSampler();
         var bytes = GC.GetTotalAllocatedBytes(precise: true);
@@ -70,7 +76,7 @@ internal static class LogicBench
 
         var types = sampler.Stop();
         bytes = GC.GetTotalAllocatedBytes(precise: true) - bytes;
-        Console.WriteLine($"allocated {bytes / (double)frames:F1} bytes/frame (all threads) over {frames} frames; {sampler.Samples} samples of about 100 KB each, by type:");
+        Console.WriteLine($"hotel {hotel}: allocated {bytes / (double)frames:F2} bytes/frame (all threads) over {frames} frames; {sampler.Samples} samples of about 100 KB each, by type:");
         foreach (var (type, samples) in types.Take(30)) Console.WriteLine($"{samples,8} {samples * 100.0 / Math.Max(sampler.Samples, 1),5:0.0}%  {type}");
         return 0;
     }
@@ -128,6 +134,7 @@ internal static class LogicBench
         Figures.Budget("logic.bytes_per_frame", figures.MeanBytes, Figures.AtMost(0), $"all threads; {figures.FramesThatAllocated} of {figures.Frames} frames allocated, {figures.TotalBytes} B in all");
         var named = figures.MethodsNamed.Count == 0 ? "" : $": {string.Join(", ", figures.MethodsNamed.Distinct().Take(6))}{(figures.MethodsNamed.Count > 6 ? " …" : "")}";
         Figures.Budget("jit.methods_compiled_measured", figures.MethodsCompiled, Figures.AtMost(0), $"compiled while measured, after a warm-up as long as the measurement and until the JIT was quiet{named}");
+        Figures.Info("gc.collections_measured", figures.Collections.Gen0, $"of generation 0 while measured ({figures.Collections.Gen1} of 1, {figures.Collections.Gen2} of 2); the runtime's own work after a collection compiles methods");
         Figures.Info("logic.p99.9_ms", figures.PercentileMilliseconds(0.999), $"p99 {figures.PercentileMilliseconds(0.99):0.###}, median {figures.PercentileMilliseconds(0.5):0.####}");
         Figures.Info("peak.work_measured", peak.SpotsCleaned - cleaned, $"cleaning spots; {peak.PilesVisited - piles} cash piles visited, cash {peak.Cash - cash:+#;-#;0}");
         Figures.Info("peak.moving_characters", peak.MovingCharacters, "walking a path, mean over the measured frames");

@@ -145,6 +145,7 @@ internal sealed class PeakRun : IDisposable
         var figures = new FrameFigures(frames);
         _jit.Start();
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         long moving = 0;
         for (var frame = 0; frame < frames; frame++)
         {
@@ -160,6 +161,7 @@ internal sealed class PeakRun : IDisposable
         }
 
         figures.MethodsCompiled = System.Runtime.JitInfo.GetCompiledMethodCount() - compiled;
+        figures.Collections = (GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
         figures.MethodsNamed = figures.MethodsCompiled == 0 ? [] : _jit.Stop(figures.MethodsCompiled);
         MovingCharacters = frames == 0 ? 0 : moving / (double)frames;
         return figures;

@@ -3,8 +3,8 @@ using Bellhop.Bench;
 using Bellhop.Bench.Playthrough;
 
 // Every figure of the performance budget, one per line, each with its budget, its ratio and an OVER mark where it
-// misses. `--scale N` compares hotel 1 with a hotel N times larger (1 to 16); `--allocations` names the types a steady
-// peak frame allocates; `--longplay` plays the finished hotel 1 for eight simulated hours; `--away` runs the longest
+// misses. `--scale N` compares hotel 1 with a hotel N times larger (1 to 16); `--allocations [HOTEL]` names the types a steady
+// peak frame of the hotel (1 unless given) allocates; `--longplay` plays the finished hotel 1 for eight simulated hours; `--away` runs the longest
 // time away alone, in a fresh process as a start does; `--playthrough` plays a new
 // game with the bot and prints its pace; `--draw [PNG]` measures drawing the full hotel in a 1080x1920 window and `--startup [PROGRAM]` the real program's start in its window, the build beside the bench or the one named (both need a
 // display; the full run starts them under a virtual screen of their own).
@@ -13,7 +13,11 @@ const int MaxScale = 16;
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-if (args.Length == 1 && args[0] == "--allocations") return LogicBench.Allocations();
+if (args.Length is 1 or 2 && args[0] == "--allocations")
+{
+    if (args.Length == 1) return LogicBench.Allocations(1);
+    if (int.TryParse(args[1], CultureInfo.InvariantCulture, out var ranked) && ranked >= 1) return LogicBench.Allocations(ranked);
+}
 
 if (args.Length is 1 or 2 && args[0] == "--draw") return DrawBench.Run(args.Length == 2 ? args[1] : null);
 
@@ -38,7 +42,7 @@ if (args.Length == 2 && args[0] == "--scale" && int.TryParse(args[1], CultureInf
 
 if (args.Length > 0)
 {
-    Console.Error.WriteLine($"usage: Bellhop.Bench [--scale N (1-{MaxScale}) | --allocations | --longplay | --draw [PNG] | --startup [PROGRAM] | --playthrough | --away]");
+    Console.Error.WriteLine($"usage: Bellhop.Bench [--scale N (1-{MaxScale}) | --allocations [HOTEL] | --longplay | --draw [PNG] | --startup [PROGRAM] | --playthrough | --away]");
     return 2;
 }
 

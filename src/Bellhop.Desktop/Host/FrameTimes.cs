@@ -7,9 +7,9 @@ namespace Bellhop.Desktop.Host;
 /// <summary>
 /// The moment each frame of a window run was presented, from the process start, and what went into it: whether it
 /// showed any interface (the first frames of a start are the splash), the milliseconds of the start's warm-up step,
-/// of the world's frame, of the drawing and of the swap, and the methods the JIT compiled on the window's thread and
-/// the garbage collections during it. Kept in memory and written as text when the run ends, so timing costs the
-/// frames nothing.
+/// of the world's frame, of the drawing and of the swap, the methods the JIT compiled on the window's thread, the
+/// garbage collections during it and the managed bytes all threads allocated. Kept in memory and written as text when
+/// the run ends, so timing costs the frames nothing.
 /// </summary>
 internal sealed class FrameTimes(string path)
 {
@@ -31,12 +31,18 @@ internal sealed class FrameTimes(string path)
         public double SwapMs;
         public int Compiled;
         public int Collections;
+        public long Bytes;
     }
 
     /// <summary>A new frame begins: the JIT and collection counts from here are its own.</summary>
     public void Begin()
     {
-        _current = new Frame { Compiled = (int)JitInfo.GetCompiledMethodCount(currentThread: true), Collections = GC.CollectionCount(0) };
+        _current = new Frame
+        {
+            Compiled = (int)JitInfo.GetCompiledMethodCount(currentThread: true),
+            Collections = GC.CollectionCount(0),
+            Bytes = GC.GetTotalAllocatedBytes(precise: true),
+        };
         _mark = Stopwatch.GetTimestamp();
     }
 
@@ -57,12 +63,14 @@ internal sealed class FrameTimes(string path)
         _current.Graphics = graphicsDrawn;
         _current.Compiled = (int)JitInfo.GetCompiledMethodCount(currentThread: true) - _current.Compiled;
         _current.Collections = GC.CollectionCount(0) - _current.Collections;
+        _current.Bytes = GC.GetTotalAllocatedBytes(precise: true) - _current.Bytes;
         _frames[_count++] = _current;
     }
 
     /// <summary>
     /// One line a frame: milliseconds since the process started, the graphics of the interface drawn, then the
-    /// milliseconds of the warm-up's step, logic, drawing and swap, the methods compiled and the collections.
+    /// milliseconds of the warm-up's step, logic, drawing and swap, the methods compiled, the collections and the bytes
+    /// allocated.
     /// </summary>
     public void Write()
     {
@@ -71,7 +79,7 @@ internal sealed class FrameTimes(string path)
         {
             var f = _frames[i];
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{f.PresentedAt:0.###} {f.Graphics} {f.WarmUpMs:0.###} {f.LogicMs:0.###} {f.DrawMs:0.###} {f.SwapMs:0.###} {f.Compiled} {f.Collections}"));
+                $"{f.PresentedAt:0.###} {f.Graphics} {f.WarmUpMs:0.###} {f.LogicMs:0.###} {f.DrawMs:0.###} {f.SwapMs:0.###} {f.Compiled} {f.Collections} {f.Bytes}"));
         }
     }
 

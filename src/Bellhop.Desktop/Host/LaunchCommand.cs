@@ -29,7 +29,7 @@ public sealed class LaunchCommand
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot plays the game in place of the keyboard and mouse" };
     private readonly Option<string?> _frameTimes = new("--frame-times")
     {
-        Description = "Write the time of every presented frame to FILE when the window closes",
+        Description = "Write the time of every presented frame, and the bytes allocated in it, to FILE when the window closes",
         HelpName = "FILE",
     };
     private readonly Option<bool> _developer = new("--developer") { Description = "Development build: the settings screen opens the developer screen" };

@@ -10,7 +10,7 @@ namespace Bellhop.Desktop.Interface;
 /// a texture of its own, with its colours premultiplied by their alpha, and from then on shown from it in one pass,
 /// pixel for pixel where its layers would fall. A part that changes is drawn directly until it holds still again.
 /// </summary>
-internal sealed class KeptPictures : IDisposable
+internal sealed unsafe class KeptPictures : IDisposable
 {
     // Drawing into a texture in the middle of a frame makes software GL finish what came before: one a frame.
     private const int BuildsPerFrame = 1;
@@ -86,7 +86,7 @@ internal sealed class KeptPictures : IDisposable
 
         Shown++;
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        var texture = picture.Target.Texture;
+        var texture = picture.Copy;
         // Render textures are stored bottom-up, the picture in the top rows of its texture.
         Raylib.DrawTextureRec(texture, new Rectangle(0f, texture.Height - picture.Height, picture.Width, -picture.Height), picture.Origin, Color.White);
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -120,6 +120,7 @@ internal sealed class KeptPictures : IDisposable
         Rlgl.PopMatrix();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Raylib.EndTextureMode();
+        picture.TakeCopy();
         picture.Built = true;
     }
 
@@ -133,6 +134,13 @@ internal sealed class KeptPictures : IDisposable
         public int Height;
         public Vector2 Origin;
         private bool _loaded;
+        private bool _copied;
+
+        /// <summary>
+        /// The picture in a texture that is no render target: software GL makes every draw that reads a render target's
+        /// texture wait until all that was drawn before it is rasterised, which would hold the HUD up behind the scene.
+        /// </summary>
+        public Texture2D Copy { get; private set; }
 
         public void Fit(int width, int height)
         {
@@ -144,9 +152,29 @@ internal sealed class KeptPictures : IDisposable
             _loaded = true;
         }
 
+        // Rows as the target stores them (bottom-up), so the copy is shown as the target would be.
+        public void TakeCopy()
+        {
+            var image = Raylib.LoadImageFromTexture(Target.Texture);
+            if (_copied && Copy.Width == image.Width && Copy.Height == image.Height)
+            {
+                Raylib.UpdateTexture(Copy, image.Data);
+            }
+            else
+            {
+                if (_copied) Raylib.UnloadTexture(Copy);
+                Copy = Raylib.LoadTextureFromImage(image);
+                _copied = true;
+            }
+
+            Raylib.UnloadImage(image);
+        }
+
         public void Release()
         {
             Built = false;
+            if (_copied) Raylib.UnloadTexture(Copy);
+            _copied = false;
             if (!_loaded) return;
             Raylib.UnloadRenderTexture(Target);
             _loaded = false;

@@ -129,7 +129,7 @@ internal sealed class TextPainter(FontLibrary fonts, SpriteIcons icons, KeptPict
                 continue;
             }
 
-            foreach (var rune in run.Text.EnumerateRunes())
+            foreach (var rune in run.Text.Span.EnumerateRunes())
             {
                 var codepoint = rune.Value;
                 if (codepoint == '\n')

@@ -52,7 +52,7 @@ public sealed class SceneRenderer : IDisposable
             var target = TargetOf(texture);
             target.LastPass = _pass;
             Raylib.BeginTextureMode(target.Texture);
-            Raylib.ClearBackground(camera.Background.ToRaylib());
+            ScreenClear.All(camera.Background.ToRaylib());
             DrawScene(world, camera, texture.Width, texture.Height);
             Raylib.EndTextureMode();
         }
@@ -103,14 +103,22 @@ public sealed class SceneRenderer : IDisposable
         var camera = world.Rendering.MainCamera;
         if (camera is null)
         {
-            Raylib.ClearBackground(NoCameraBackdrop);
+            ScreenClear.All(NoCameraBackdrop);
             return;
         }
 
         EnsureLoaded();
-        Raylib.ClearBackground(camera.Background.ToRaylib());
-        if (covered) _kept.KeepUp(world.Rendering.Shapes, _matrices, _shapes!);
-        else DrawScene(world, camera, width, height);
+        ScreenClear.All(camera.Background.ToRaylib());
+        if (covered)
+        {
+            _kept.KeepUp(world.Rendering.Shapes, _matrices, _shapes!);
+            return;
+        }
+
+        // The clear is rasterised while the shapes are gathered, and the scene while the HUD is laid out.
+        RasterStart.Now();
+        DrawScene(world, camera, width, height);
+        RasterStart.Now();
     }
 
     private void EnsureLoaded()
@@ -142,16 +150,18 @@ public sealed class SceneRenderer : IDisposable
         var surfaces = _surfaces!;
         surfaces.Begin(eye, frustum, registry.DirectionalLight, registry.Ambient);
         AddShapes(registry.Shapes, eye);
-        AddFigures(registry.Figures);
-        AddParticles(registry.ParticleBursts);
-        _kept.Settle(_shapes!);
 
         // Solid surfaces write their colour as it is: blending them would only make software GL read every pixel back.
         Rlgl.DisableColorBlend();
+        surfaces.DrawFloors(_floors);
+        RasterStart.Now();
+        AddFigures(registry.Figures);
+        AddParticles(registry.ParticleBursts);
+        _kept.Settle(_shapes!);
         surfaces.DrawKept(_kept);
-        AddQueued(_floors);
-        AddQueued(_translucent);
         surfaces.Draw();
+        RasterStart.Now();
+        AddQueued(_translucent);
         Rlgl.EnableColorBlend();
 
         AddShadows(registry);
@@ -164,10 +174,11 @@ public sealed class SceneRenderer : IDisposable
     }
 
     // Floors and see-through shapes wait in their queues, to be added in order once every shape has been seen. Floors
-    // (opaque planes, which lie in layers: the land, a floor, its tiles, a rug) come after everything standing on them,
-    // the top layer first, so that what they hide is turned away by the depth test instead of being drawn over: software
-    // GL spends most of a frame on pixels. See-through shapes are put farthest first, each blending over what is behind.
-    // Opaque shapes that have stood still a while are kept in chunks instead, built once (see StaticShapes).
+    // (opaque planes, which lie in layers: the land, a floor, its tiles, a rug) are drawn first, in a batch of their
+    // own, the top layer first so that the depth test turns the layers under them away: they are few vertices over many
+    // pixels, so software GL rasterises them while this thread works out everything standing on them. See-through
+    // shapes are put farthest first, each blending over what is behind. Opaque shapes that have stood still a while are
+    // kept in chunks instead, built once (see StaticShapes).
     private void AddShapes(IReadOnlyList<ShapeRenderer> shapes, Vector3 eye)
     {
         _kept.Begin();
@@ -180,54 +191,15 @@ public sealed class SceneRenderer : IDisposable
             if (SurfacePainter.IsTranslucent(shape.Color)) _translucent.Add(shape, world, -Vector3.DistanceSquared(world.Translation, eye));
             else if (_kept.TryKeep(shape, slot)) continue;
             else if (shape.Kind == ShapeKind.Plane) _floors.Add(shape, world, -world.M42);
-            else AddShape(shape, world);
+            else _surfaces!.AddShape(shape, world);
         }
     }
 
     private void AddQueued(ShapeQueue queue)
     {
         queue.Sort();
-        for (var i = 0; i < queue.Count; i++) AddShape(queue.ShapeAt(i), queue.WorldAt(i));
+        for (var i = 0; i < queue.Count; i++) _surfaces!.AddShape(queue.ShapeAt(i), queue.WorldAt(i));
         queue.Clear();
-    }
-
-    private void AddShape(ShapeRenderer shape, in Matrix4x4 world)
-    {
-        var surfaces = _surfaces!;
-        switch (shape.Kind)
-        {
-            case ShapeKind.Box:
-                surfaces.Add(UnitShape.Box, world, shape.Color);
-                break;
-            case ShapeKind.Sphere:
-                surfaces.Add(UnitShape.Sphere, world, shape.Color);
-                break;
-            case ShapeKind.Cylinder:
-                surfaces.Add(UnitShape.Cylinder, world, shape.Color);
-                break;
-            case ShapeKind.Plane:
-                surfaces.Add(UnitShape.Plane, world, shape.Color);
-                break;
-            case ShapeKind.Capsule:
-                AddCapsule(shape, world);
-                break;
-        }
-    }
-
-    // A cylinder between two round ends, so the ends stay round whatever the proportions.
-    private void AddCapsule(ShapeRenderer shape, in Matrix4x4 world)
-    {
-        var surfaces = _surfaces!;
-        if (!surfaces.InView(world.Translation, SurfacePainter.BoundingRadius(world))) return;
-        var size = shape.Size;
-
-        // In the unit shape the height is 1; each round end is as tall as the capsule is thin.
-        var across = Math.Clamp(MathF.Min(size.X, size.Z) / MathF.Max(size.Y, 1e-4f), 1e-4f, 1f);
-        var body = 1f - across;
-        var ends = Matrix4x4.CreateScale(1f, across, 1f);
-        surfaces.AddInView(UnitShape.Cylinder, Matrix4x4.CreateScale(1f, body, 1f) * world, shape.Color);
-        surfaces.AddInView(UnitShape.Sphere, ends * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * world, shape.Color);
-        surfaces.AddInView(UnitShape.Sphere, ends * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * world, shape.Color);
     }
 
     private void AddFigures(IReadOnlyList<CharacterFigure> figures)

@@ -13,7 +13,9 @@ namespace Bellhop.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticChunk : IDisposable
 {
-    private readonly List<(ShapeRenderer Shape, ShapeSlot Slot)> _members = [];
+    // Refilled every pass; room for a square's furniture and the guests that settle in it, so a chunk reaching its most
+    // members since the window opened (all its beds taken at once) does not grow it in play.
+    private readonly List<(ShapeRenderer Shape, ShapeSlot Slot)> _members = new(128);
     private readonly List<GeometryChunk> _meshes = [];
     private Signature _pass;
     private Signature _built;

@@ -6,13 +6,15 @@ using EngineColor = Bellhop.Engine.Rendering.Color;
 namespace Bellhop.Desktop.Rendering;
 
 /// <summary>
-/// Gathers the surfaces of a pass, skipping what is out of view, and draws them lit by the scene's light: solid ones in
-/// one batch, see-through ones (colour alpha below 1) in another, drawn later in the order they were added.
+/// Gathers the surfaces of a pass, skipping what is out of view, and draws them lit by the scene's light: floors in a
+/// batch of their own, other solid ones in one batch, see-through ones (colour alpha below 1) in another, drawn later in
+/// the order they were added.
 /// </summary>
 internal sealed class SurfacePainter : IDisposable
 {
     private readonly GeometrySet _shapes;
     private readonly GeometryBatch _batch = new();
+    private readonly GeometryBatch _ground = new();
     private readonly GeometryBatch _translucent = new();
     private readonly Material _material;
     private readonly int _lightDirection;
@@ -39,6 +41,7 @@ internal sealed class SurfacePainter : IDisposable
     {
         _frustum = frustum;
         _batch.Clear();
+        _ground.Clear();
         _translucent.Clear();
         var shader = _material.Shader;
         var direction = light is null ? -Vector3.UnitY : Vector3.Normalize(light.Direction);
@@ -66,6 +69,46 @@ internal sealed class SurfacePainter : IDisposable
         (drawn.A == byte.MaxValue ? _batch : _translucent).Append(_shapes[shape], world, drawn);
     }
 
+    /// <summary>Adds a shape of the scene at its shape-to-world matrix unless it is out of view.</summary>
+    public void AddShape(ShapeRenderer shape, in Matrix4x4 world)
+    {
+        switch (shape.Kind)
+        {
+            case ShapeKind.Box:
+                Add(UnitShape.Box, world, shape.Color);
+                break;
+            case ShapeKind.Sphere:
+                Add(UnitShape.Sphere, world, shape.Color);
+                break;
+            case ShapeKind.Cylinder:
+                Add(UnitShape.Cylinder, world, shape.Color);
+                break;
+            case ShapeKind.Plane:
+                Add(UnitShape.Plane, world, shape.Color);
+                break;
+            case ShapeKind.Capsule:
+                AddCapsule(shape, world);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Draws the solid floor planes of the queue in its order, on their own, and empties it: a few vertices over many
+    /// pixels, which software GL can rasterise while the shapes standing on them are still being worked out.
+    /// </summary>
+    public void DrawFloors(ShapeQueue floors)
+    {
+        floors.Sort();
+        for (var i = 0; i < floors.Count; i++)
+        {
+            ref readonly var world = ref floors.WorldAt(i);
+            if (InView(world.Translation, BoundingRadius(world))) _ground.Append(_shapes[UnitShape.Plane], world, floors.ShapeAt(i).Color.ToRaylib());
+        }
+
+        floors.Clear();
+        _ground.Draw(_material);
+    }
+
     /// <summary>Whether a surface of this colour is drawn see-through, in the later batch.</summary>
     public static bool IsTranslucent(EngineColor color) => color.ToRaylib().A < byte.MaxValue;
 
@@ -86,6 +129,21 @@ internal sealed class SurfacePainter : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    // A cylinder between two round ends, so the ends stay round whatever the proportions.
+    private void AddCapsule(ShapeRenderer shape, in Matrix4x4 world)
+    {
+        if (!InView(world.Translation, BoundingRadius(world))) return;
+        var size = shape.Size;
+
+        // In the unit shape the height is 1; each round end is as tall as the capsule is thin.
+        var across = Math.Clamp(MathF.Min(size.X, size.Z) / MathF.Max(size.Y, 1e-4f), 1e-4f, 1f);
+        var body = 1f - across;
+        var ends = Matrix4x4.CreateScale(1f, across, 1f);
+        AddInView(UnitShape.Cylinder, Matrix4x4.CreateScale(1f, body, 1f) * world, shape.Color);
+        AddInView(UnitShape.Sphere, ends * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * world, shape.Color);
+        AddInView(UnitShape.Sphere, ends * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * world, shape.Color);
+    }
+
     /// <summary>The radius of a sphere around the unit box carried by this matrix.</summary>
     public static float BoundingRadius(in Matrix4x4 world)
     {
@@ -98,6 +156,7 @@ internal sealed class SurfacePainter : IDisposable
     public void Dispose()
     {
         _batch.Dispose();
+        _ground.Dispose();
         _translucent.Dispose();
         Raylib.UnloadMaterial(_material);
     }

@@ -12,7 +12,8 @@ namespace Bellhop.Engine.Navigation;
 /// </summary>
 public sealed class NavigationAgent : Component
 {
-    private readonly List<Vector3> _path = [];
+    // Room for the corners of a long walk across a hotel, so a character meeting its first long path does not grow it.
+    private readonly List<Vector3> _path = new(32);
     private int _nextCorner;
     private bool _hasDestination;
     private bool _pathComplete;

@@ -1,19 +1,27 @@
+using System.Runtime.InteropServices;
+
 namespace Bellhop.Engine.Navigation;
 
 /// <summary>
 /// The routes of a surface: the cells a search found between two cells, kept (up to <see cref="MaxRoutes"/>) until
 /// the surface changes, and the one search that may be running for an agent over several frames. An agent's search
 /// spends a budget of steps and carries on in its next turn; meanwhile other agents needing a search wait their turn,
-/// so no frame pays for a long search whole. A search nobody carried on in a turn is dropped.
+/// so no frame pays for a long search whole. A search nobody carried on in a turn is dropped. The kept routes' cells
+/// share one list, emptied with them, so keeping a route allocates nothing once the list has grown.
 /// </summary>
 internal sealed class RouteFinder
 {
     private const int MaxRoutes = 4096;
 
+    // Room for the turning cells of as many routes of a usual length, so the list seldom grows in play.
+    private const int RouteCellsCapacity = MaxRoutes * 8;
+
     private readonly GridPathSearch _search = new();
     // Searches run whole (the bot's, the site check's) have buffers of their own, so they leave an agent's running one be.
     private GridPathSearch? _wholeSearch;
-    private readonly Dictionary<long, int[]> _routes = [];
+    // Made at full size: a hotel goes on finding new routes for long, and each growth would copy the table.
+    private readonly Dictionary<long, (int Start, int Length)> _routes = new(MaxRoutes);
+    private readonly List<int> _routeCells = new(RouteCellsCapacity);
     private object? _owner;
     private long _key;
     private bool _carriedOn;
@@ -29,7 +37,7 @@ internal sealed class RouteFinder
         if (_routes.TryGetValue(key, out var kept))
         {
             cells.Clear();
-            cells.AddRange(kept.AsSpan());
+            cells.AddRange(CollectionsMarshal.AsSpan(_routeCells).Slice(kept.Start, kept.Length));
             return true;
         }
 
@@ -54,8 +62,9 @@ internal sealed class RouteFinder
         }
 
         if (!found) return false;
-        if (_routes.Count >= MaxRoutes) _routes.Clear();
-        _routes[key] = [.. cells];
+        if (_routes.Count >= MaxRoutes) ClearRoutes();
+        _routes[key] = (_routeCells.Count, cells.Count);
+        _routeCells.AddRange(CollectionsMarshal.AsSpan(cells));
         return true;
     }
 
@@ -69,7 +78,13 @@ internal sealed class RouteFinder
     /// <summary>The surface changed: kept routes and any running search are void.</summary>
     public void Clear()
     {
-        _routes.Clear();
+        ClearRoutes();
         _owner = null;
+    }
+
+    private void ClearRoutes()
+    {
+        _routes.Clear();
+        _routeCells.Clear();
     }
 }

@@ -13,6 +13,12 @@ public interface IPreferences
     void SetFloat(string key, float value);
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
+
+    /// <summary>
+    /// Sets a string value from characters the store copies: for a value rewritten often (the saved model, a pile's
+    /// cash), which then makes no new string. <see cref="GetString"/> reads it as a string of those characters.
+    /// </summary>
+    void SetText(string key, ReadOnlySpan<char> value);
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();

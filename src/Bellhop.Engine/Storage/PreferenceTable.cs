@@ -10,9 +10,6 @@ internal sealed class PreferenceTable
 
     public PreferenceTable() => _values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
 
-    private PreferenceTable(Dictionary<string, PreferenceValue> values) =>
-        _values = new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal);
-
     public int Count => _values.Count;
 
     public int GetInt(string key, int defaultValue) =>
@@ -22,7 +19,7 @@ internal sealed class PreferenceTable
         TryGet(key, PreferenceKind.Float, out var value) ? value.Float : defaultValue;
 
     public string GetString(string key, string defaultValue) =>
-        TryGet(key, PreferenceKind.String, out var value) ? value.String! : defaultValue;
+        TryGet(key, PreferenceKind.String, out var value) ? value.AsString() : defaultValue;
 
     /// <summary>The value under a key that is known to be there.</summary>
     public PreferenceValue ValueOf(string key) => _values[key];
@@ -37,7 +34,26 @@ internal sealed class PreferenceTable
     public void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _values[key] = value;
+        Put(key, value);
+        _changed?.Add(key);
+    }
+
+    /// <summary>
+    /// Sets a string value from characters: a key that holds its characters in a buffer already has them copied into
+    /// it, so a value rewritten often makes no new object once its buffer is large enough.
+    /// </summary>
+    public void SetText(string key, ReadOnlySpan<char> value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var held) && held.Text is { } text)
+        {
+            if (!text.Span.SequenceEqual(value)) text.Assign(value);
+        }
+        else
+        {
+            _values[key] = PreferenceValue.Of(new PreferenceText(value));
+        }
+
         _changed?.Add(key);
     }
 
@@ -80,7 +96,7 @@ internal sealed class PreferenceTable
         if (_clearedSinceApplied) copy._values.Clear();
         foreach (var key in _changed)
         {
-            if (_values.TryGetValue(key, out var value)) copy._values[key] = value;
+            if (_values.TryGetValue(key, out var value)) copy.Put(key, value);
             else copy._values.Remove(key);
         }
 
@@ -88,14 +104,35 @@ internal sealed class PreferenceTable
         _clearedSinceApplied = false;
     }
 
-    public PreferenceTable Copy() => new(_values);
+    public PreferenceTable Copy()
+    {
+        var copy = new PreferenceTable();
+        copy.ReplaceWith(this);
+        return copy;
+    }
 
-    /// <summary>Makes this table hold exactly the other's values, reusing its own storage.</summary>
+    /// <summary>Makes this table hold exactly the other's values, reusing its own storage (its text buffers included).</summary>
     public void ReplaceWith(PreferenceTable other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        _values.Clear();
-        foreach (var (key, value) in other._values) _values.Add(key, value);
+        foreach (var key in _values.Keys)
+        {
+            if (!other._values.ContainsKey(key)) _values.Remove(key);
+        }
+
+        foreach (var (key, value) in other._values) Put(key, value);
+    }
+
+    // A value held as a buffer is another table's: its characters go into this table's own buffer for the key.
+    private void Put(string key, PreferenceValue value)
+    {
+        if (_values.TryGetValue(key, out var held) && held.Text is { } own && value.Kind == PreferenceKind.String)
+        {
+            own.Assign(value.Chars);
+            return;
+        }
+
+        _values[key] = value.Text is { } text ? PreferenceValue.Of(new PreferenceText(text.Span)) : value;
     }
 
     private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)

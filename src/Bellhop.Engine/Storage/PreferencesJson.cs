@@ -38,7 +38,7 @@ internal static class PreferencesJson
     {
         if (!TryValue(section, value, out var read, out var expected))
             problems.Add($"$.{section}[\"{Quote(key)}\"]: expected {expected}, found {Quote(value.GetRawText())}");
-        else if (!table.TryAdd(key, read) && table.ValueOf(key) != read)
+        else if (!table.TryAdd(key, read) && !table.ValueOf(key).SameAs(read))
             problems.Add($"$.{section}[\"{Quote(key)}\"]: the key is there already; the first value is kept, {Quote(value.GetRawText())} is not");
     }
 

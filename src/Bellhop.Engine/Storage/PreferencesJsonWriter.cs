@@ -55,7 +55,7 @@ internal sealed class PreferencesJsonWriter
                     _writer.WriteString(key, float.IsNaN(value.Float) ? "NaN" : value.Float > 0 ? "Infinity" : "-Infinity");
                     break;
                 default:
-                    _writer.WriteString(key, value.String);
+                    _writer.WriteString(key, value.Chars);
                     break;
             }
         }

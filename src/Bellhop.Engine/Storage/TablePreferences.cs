@@ -25,6 +25,8 @@ public abstract class TablePreferences : IPreferences
         Table.Set(key, PreferenceValue.Of(value));
     }
 
+    public void SetText(string key, ReadOnlySpan<char> value) => Table.SetText(key, value);
+
     public bool HasKey(string key) => Table.HasKey(key);
 
     public void DeleteKey(string key) => Table.Delete(key);
@@ -57,12 +59,12 @@ public abstract class TablePreferences : IPreferences
         foreach (var key in keys)
         {
             var value = Table.ValueOf(key);
-            if (!include(key) || (since.Table.HasKey(key) && since.Table.ValueOf(key) == value)) continue;
+            if (!include(key) || (since.Table.HasKey(key) && since.Table.ValueOf(key).SameAs(value))) continue;
             switch (value.Kind)
             {
                 case PreferenceKind.Int: target.SetInt(key, value.Int); break;
                 case PreferenceKind.Float: target.SetFloat(key, value.Float); break;
-                default: target.SetString(key, value.String!); break;
+                default: target.SetText(key, value.Chars); break;
             }
 
             copied++;

@@ -6,13 +6,16 @@ namespace Core;
 /// </summary>
 public abstract class State : IDisposable
 {
-    private Action? _tick;
+    private readonly Action _tick;
+
+    // Made with the state, so a kept state entered for the first time in play makes nothing.
+    protected State() => _tick = OnTimerTick;
 
     /// <summary>
     /// <see cref="OnTimerTick"/> as one delegate made once per state: subscribe and unsubscribe this rather than the method
     /// group, which makes a new delegate at every += and -=.
     /// </summary>
-    protected Action Tick => _tick ??= OnTimerTick;
+    protected Action Tick => _tick;
 
     public abstract void Initialize();
 

@@ -82,10 +82,29 @@ public class StateManager<T> : IDisposable where T : State
 
     public void SwitchToState<T1>() where T1 : T, new() => SwitchToState(typeof(T1));
 
-    public virtual void Dispose()
+    /// <summary>
+    /// The machine's one instance of a state class, created on first use, for a caller that gives it its data before
+    /// switching to it: a state that carries data is then kept too, instead of made anew at every visit.
+    /// </summary>
+    public T1 Cached<T1>() where T1 : T, new()
+    {
+        _statesMap ??= new Dictionary<Type, T>(10);
+        if (_statesMap.TryGetValue(typeof(T1), out var state)) return (T1)state;
+        var created = new T1();
+        _statesMap.Add(typeof(T1), created);
+        return created;
+    }
+
+    /// <summary>Leaves the current state without entering another; the kept states stay for the machine's next use.</summary>
+    public void Stop()
     {
         _state?.Dispose();
         _state = null;
+    }
+
+    public virtual void Dispose()
+    {
+        Stop();
         _statesMap?.Clear();
     }
 

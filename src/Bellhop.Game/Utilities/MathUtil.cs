@@ -19,8 +19,18 @@ public static class MathUtil
     /// <summary>The seed last given to <see cref="InitSeed"/>; 0 at start.</summary>
     public static int Seed { get; private set; }
 
+    /// <summary>The longest text <see cref="NiceCash(long, Span{char})"/> writes, with room for any culture's signs.</summary>
+    public const int NiceCashMaxLength = 32;
+
     /// <summary>Short cash text: 950, 1.5k, 25.0k, 1.23m, 12.35b; the decimal separator is the current culture's.</summary>
     public static string NiceCash(long cash)
+    {
+        Span<char> text = stackalloc char[NiceCashMaxLength];
+        return new string(text[..NiceCash(cash, text)]);
+    }
+
+    /// <summary>The same text written into <paramref name="destination"/>, for a label that changes often; returns its length.</summary>
+    public static int NiceCash(long cash, Span<char> destination)
     {
         var magnitude = 0;
         var digits = 1;
@@ -34,10 +44,12 @@ public static class MathUtil
 
         var divisor = MathF.Pow(10f, 3 * magnitude);
         var value = cash / divisor;
-        var text = digits <= 3 ? value.ToString(CultureInfo.CurrentCulture)
-            : digits <= 6 ? value.ToString("F1", CultureInfo.CurrentCulture)
-            : value.ToString("F2", CultureInfo.CurrentCulture);
-        return text + CashSuffixes[magnitude];
+        var format = digits <= 3 ? default : digits <= 6 ? "F1" : "F2";
+        if (!value.TryFormat(destination, out var length, format, CultureInfo.CurrentCulture))
+            throw new ArgumentException($"{NiceCashMaxLength} characters are needed.", nameof(destination));
+        var suffix = CashSuffixes[magnitude];
+        suffix.CopyTo(destination[length..]);
+        return length + suffix.Length;
     }
 
     /// <summary>Remaining-time text such as "1hr 2min 5sec"; whole days are not shown.</summary>

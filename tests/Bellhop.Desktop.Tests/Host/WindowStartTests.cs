@@ -54,7 +54,8 @@ public class WindowStartTests
             Assert.True(run.ExitCode == ExitCode.Success, run.ToString());
             var frames = File.ReadAllLines(times).Select(line => line.Split(' ')).ToList();
             Assert.Equal(150, frames.Count);
-            Assert.All(frames, parts => Assert.Equal(8, parts.Length));
+            Assert.All(frames, parts => Assert.Equal(9, parts.Length));
+            Assert.All(frames, parts => Assert.True(long.Parse(parts[8], CultureInfo.InvariantCulture) >= 0, "a frame's bytes are no count"));
             var graphics = frames.Select(parts => int.Parse(parts[1], CultureInfo.InvariantCulture)).ToList();
             var warmUpMs = frames.Select(parts => double.Parse(parts[2], CultureInfo.InvariantCulture)).ToList();
 

@@ -76,6 +76,24 @@ public sealed class RoutineRunnerTests
     }
 
     [Fact]
+    public void A_kept_delayed_action_started_again_waits_anew_each_time_as_a_new_iterator_would()
+    {
+        var later = new DelayedAction(0.2f, () => _journal.Add($"done@{_world.FrameCount}"));
+        _host.StartRoutine(later.Restart());
+        _world.Frames(4);
+        Assert.Equal(["done@3"], _journal);
+
+        // Started again after it ended, then replaced while it waits: the replacement's wait counts from its own start.
+        _host.StartRoutine(later.Restart());
+        _world.Frames(1);
+        _host.StopRoutines();
+        _host.StartRoutine(later.Restart());
+        _world.Frames(4);
+
+        Assert.Equal(["done@3", "done@8"], _journal);
+    }
+
+    [Fact]
     public void Stopping_by_iterator_ends_only_that_routine()
     {
         var stopped = Steps(null, null);

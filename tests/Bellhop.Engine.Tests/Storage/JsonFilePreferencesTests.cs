@@ -82,6 +82,31 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.False(root.GetProperty("ints").TryGetProperty("Cash", out _));
     }
 
+    [Theory]
+    [InlineData("0")]
+    [InlineData("")]
+    [InlineData("{\"Player\":0,\"Cash\":1234567,\"InventoryTypes\":[1,2],\"Name\":\"Ünïcode \\\" \\n <tag> & é\"}")]
+    public void A_text_set_from_characters_reaches_the_file_as_the_same_bytes_as_the_same_string(string text)
+    {
+        using var other = new TemporaryFolder();
+        var fromString = new JsonFilePreferences(other.Path, _log, _time);
+        fromString.SetString("model", text);
+        fromString.SetInt("Lvl", 2);
+        fromString.Save();
+        fromString.Dispose();
+
+        // Written over an earlier, longer value, as the game rewrites its model in place.
+        var fromText = Open();
+        fromText.SetText("model", new string('#', 300));
+        SaveNow(fromText);
+        fromText.SetText("model", text);
+        fromText.SetInt("Lvl", 2);
+        SaveNow(fromText);
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(other.Path, JsonFilePreferences.FileName)), File.ReadAllBytes(PrefsPath));
+        Assert.Equal(text, Open().GetString("model"));
+    }
+
     [Fact]
     public void Only_saved_changes_reach_the_file_and_no_temporary_file_is_left()
     {

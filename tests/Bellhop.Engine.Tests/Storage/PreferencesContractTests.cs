@@ -73,6 +73,47 @@ public sealed class PreferencesContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
+    public void A_value_set_from_characters_is_a_string_like_any_other(string kind)
+    {
+        var store = Create(kind);
+        store.SetText("t", "12345");
+        Assert.Equal("12345", store.GetString("t"));
+
+        // Rewritten shorter, longer, by either setter: each read gives what was set last.
+        store.SetText("t", "0");
+        Assert.Equal("0", store.GetString("t"));
+        store.SetText("t", new string('x', 100));
+        Assert.Equal(new string('x', 100), store.GetString("t"));
+        store.SetString("t", "plain");
+        Assert.Equal("plain", store.GetString("t"));
+        store.SetText("t", "");
+        Assert.Equal("", store.GetString("t"));
+        Assert.True(store.HasKey("t"));
+
+        Assert.Equal(-1, store.GetInt("t", -1));
+        store.SetInt("t", 4);
+        Assert.Equal((4, "d"), (store.GetInt("t"), store.GetString("t", "d")));
+    }
+
+    [Fact]
+    public void A_value_set_from_characters_after_a_save_leaves_the_saved_one_as_it_was()
+    {
+        var store = new MemoryPreferences();
+        store.SetText("model", "{\"Cash\":10}");
+        store.Save();
+        store.SetText("model", "{\"Cash\":20}");
+        store.SetText("Cash", "5");
+
+        var restarted = store.Reopen();
+        Assert.Equal("{\"Cash\":10}", restarted.GetString("model"));
+        Assert.False(restarted.HasKey("Cash"));
+        store.Save();
+        Assert.Equal("{\"Cash\":20}", store.Reopen().GetString("model"));
+        Assert.Equal("{\"Cash\":10}", restarted.GetString("model"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
     public void Null_keys_and_null_strings_are_refused(string kind)
     {
         var store = Create(kind);

@@ -31,6 +31,7 @@ public class RichTextTests
     [InlineData("<sprite=\"Open index=0>", new[] { "<sprite=\"Open index=0>" })]
     [InlineData("<sprite=\"CashIcon\" index=x>", new[] { "<sprite=\"CashIcon\" index=x>" })]
     [InlineData("<<color=#00FF00FF>g</color>", new[] { "<", "g@00FF00FF" })]
+    [InlineData("a<color=#00FF00FF></color>b", new[] { "ab" })]
     public void Tags_become_runs_and_anything_else_stays_literal(string text, string[] expected)
     {
         var runs = new List<TextRun>();
@@ -60,9 +61,29 @@ public class RichTextTests
         Assert.Equal(["<sprite=\"CashIcon\" index=0> 10"], text.Runs.Select(Describe).ToArray());
     }
 
+    [Fact]
+    public void A_label_given_characters_shows_exactly_those_last_given()
+    {
+        var text = UiBuilder.World().Canvas().Box("Label", 0, 0, 100, 50).AddComponent<Text>();
+
+        text.SetContent("<sprite=\"CashIcon\" index=0> 12.35m");
+        Assert.Equal(["[CashIcon#0]", " 12.35m"], text.Runs.Select(Describe).ToArray());
+        // Shorter over longer: nothing of the earlier characters is left in a run or in the content.
+        text.SetContent("<color=#00FF00FF>9</color>");
+        Assert.Equal(["9@00FF00FF"], text.Runs.Select(Describe).ToArray());
+        Assert.Equal("<color=#00FF00FF>9</color>", text.Content);
+
+        text.Content = "plain";
+        text.SetContent("plain");
+        Assert.Equal(["plain"], text.Runs.Select(Describe).ToArray());
+        text.SetContent("1.5k");
+        text.RichText = false;
+        Assert.Equal(("1.5k", "1.5k"), (text.Content, Describe(Assert.Single(text.Runs))));
+    }
+
     private static string Describe(TextRun run)
     {
-        var body = run.IsSprite ? $"[{run.Sprite}#{run.SpriteIndex}]" : run.Text;
+        var body = run.IsSprite ? $"[{run.Sprite}#{run.SpriteIndex}]" : run.Text.ToString();
         if (run.Color is not { } c) return body;
         return $"{body}@{Byte(c.R)}{Byte(c.G)}{Byte(c.B)}{Byte(c.A)}";
     }

@@ -361,6 +361,7 @@ public class GameModelTests
         public void SetFloat(string key, float value) => _store.SetFloat(key, value);
         public string GetString(string key, string defaultValue = "") => _store.GetString(key, defaultValue);
         public void SetString(string key, string value) => _store.SetString(key, value);
+        public void SetText(string key, ReadOnlySpan<char> value) => _store.SetText(key, value);
         public bool HasKey(string key) => _store.HasKey(key);
         public void DeleteKey(string key) => _store.DeleteKey(key);
         public void DeleteAll() => _store.DeleteAll();

@@ -94,7 +94,7 @@ public sealed class GameModel : Observable
     /// Puts the model into the store without saving it, so that the next save, whoever makes it, holds the model too:
     /// for a change that must reach the disk together with another's.
     /// </summary>
-    public void Stage() => SaveServices.Preferences.SetString(kModel, _text.Of(this));
+    public void Stage() => SaveServices.Preferences.SetText(kModel, _text.Of(this));
 
     /// <summary>Sets the values of a new game.</summary>
     public void Prepare(GameConfig config)
@@ -177,19 +177,26 @@ public sealed class GameModel : Observable
         return 0;
     }
 
+    /// <summary>Stores the pile's cash as its decimal text (the saved form), written from a stack buffer: piles change at every guest.</summary>
     public void SavePlaceCash(string id, long cash)
     {
-        var store = SaveServices.Preferences;
-        store.SetString(_keys.Place(kCash, id), cash.ToString(CultureInfo.InvariantCulture));
-        store.Save();
+        StagePlaceCash(id, cash);
+        SaveServices.Preferences.Save();
     }
 
     /// <summary>Moves a cash pile's whole cash to the player in one save, so no stop can lose it or count it twice.</summary>
     public void SaveCashCollected(string id, long amount)
     {
         Cash = MathUtil.AddCash(Cash, amount);
-        SaveServices.Preferences.SetString(_keys.Place(kCash, id), "0");
+        StagePlaceCash(id, 0);
         Save();
+    }
+
+    private void StagePlaceCash(string id, long cash)
+    {
+        Span<char> text = stackalloc char[20];
+        cash.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture);
+        SaveServices.Preferences.SetText(_keys.Place(kCash, id), text[..length]);
     }
 
     /// <summary>A cabin's visits since its last roll, from 0 to the <paramref name="max"/> that empties it.</summary>

@@ -185,6 +185,63 @@ public sealed class ReceptionModuleTests
     }
 
     [Fact]
+    public void A_character_back_from_its_pool_brings_its_controller_and_starts_each_visit_afresh()
+    {
+        using var world = new ReceptionWorld(queuePlaces: 1, lvls: [ReceptionWorld.Lvl(0, 0, 1)]);
+        var room = world.AddRoom(1, _bed1, entranceFee: 4, stay: 1f);
+        var module = world.StartModule();
+        var hub = world.Level.Hub;
+        var controllers = new Dictionary<UnitView, UnitController>();
+        var present = new HashSet<UnitController>(module.Customers);
+        var visits = present.Count;
+        var comebacks = 0;
+        foreach (var customer in present) controllers.Add(customer.View, customer);
+
+        for (var frame = 0; frame < 60 * 600 && comebacks < 3; frame++)
+        {
+            world.Run(ReceptionWorld.FrameSeconds);
+            // The room is made up as soon as its guest has left, as the player's cleaning does.
+            foreach (var item in room.Items)
+            {
+                if (!hub.Items.Contains(item)) continue;
+                hub.RemoveItem(item);
+                item.Model.Duration = 0f;
+                item.FireItemFinished();
+            }
+
+            foreach (var customer in module.Customers)
+            {
+                if (present.Contains(customer)) continue;
+                visits++;
+                if (controllers.TryGetValue(customer.View, out var earlier))
+                {
+                    Assert.Same(earlier, customer);
+                    comebacks++;
+                }
+                else
+                {
+                    controllers.Add(customer.View, customer);
+                }
+
+                // Nothing of the last guest's visit: no area, no room, upright, walking in from the street.
+                Assert.Equal(0, customer.Area);
+                Assert.DoesNotContain(customer, hub.CustomerRoomMap.Keys);
+                Assert.Equal(Vector3.Zero, customer.View.LocalTransform.LocalPosition);
+                Assert.Equal("Walk", customer.View.Animator.CurrentState());
+                Assert.True(Vector3.Distance(ReceptionWorld.SpawnPoint, customer.View.Position) < 1f);
+            }
+
+            present.Clear();
+            present.UnionWith(module.Customers);
+        }
+
+        Assert.True(comebacks == 3, $"{visits} visits, {controllers.Count} characters, {comebacks} comebacks");
+        // Every guest served so far paid its entrance, those who came back as much as the first ones.
+        var waiting = hub.Reception.Line.PlaceUnitMap.Values.Count(unit => unit is not null);
+        Assert.Equal(4L * (visits - waiting), hub.Reception.Model.Cash);
+    }
+
+    [Fact]
     public void A_countdown_that_ends_with_nobody_queued_gives_the_room_back_instead_of_losing_it()
     {
         using var world = new ReceptionWorld(queuePlaces: 0, lvls: [ReceptionWorld.Lvl(0, 0, 1)]);

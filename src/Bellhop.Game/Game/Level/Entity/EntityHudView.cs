@@ -65,14 +65,16 @@ public sealed class EntityHudView : BaseHudWithModel<EntityModel>
     protected override void OnModelChanged(EntityModel model)
     {
         _info = _typeName;
-        _price = PriceOf(model.PricePurchase);
+        // One price asked for per change: a bought place's tag asking for both would make both texts every time.
+        _price = PriceOf(model.IsPurchased ? model.PriceUpdate : model.PricePurchase);
 
         if (model.Type is EntityType.Elevator or EntityType.Area)
         {
             if (model.IsLocked)
             {
                 _info = Numbered("LEVEL ", model.TargetPurchaseValue);
-                _price = string.Empty;
+                // A bought place shows its upgrade's price all the same.
+                if (!model.IsPurchased) _price = string.Empty;
             }
             else
             {
@@ -82,7 +84,6 @@ public sealed class EntityHudView : BaseHudWithModel<EntityModel>
 
         if (model.IsPurchased)
         {
-            _price = PriceOf(model.PriceUpdate);
             _info = model.Type switch
             {
                 EntityType.Cleaner => "SPEED",

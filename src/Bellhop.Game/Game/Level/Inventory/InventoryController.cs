@@ -40,14 +40,23 @@ public sealed class InventoryController : IDisposable
     public void Idle()
     {
         IsFlying = false;
-        _stateManager.SwitchToState(new InventoryIdleState());
+        _stateManager.SwitchToState<InventoryIdleState>();
     }
 
     /// <summary>Flies from where the item is now; a flight under way is abandoned where it is.</summary>
     public void Fly(Vector3 endPosition, float flyTime)
     {
         IsFlying = true;
-        _stateManager.SwitchToState(new InventoryFlyState(endPosition, flyTime));
+        _stateManager.SwitchToState(_stateManager.Cached<InventoryFlyState>().To(endPosition, flyTime));
+    }
+
+    /// <summary>Makes an item given back to its pool ready for its next use, as a new one would be: no state, no listener.</summary>
+    public void Reset()
+    {
+        _stateManager.Stop();
+        IsFlying = false;
+        ON_FLY_END = null;
+        ON_REMOVE = null;
     }
 
     public void FireFlyEnd() => ON_FLY_END.SafeInvoke(this);

@@ -64,6 +64,9 @@ public sealed class PlayerController : StaffController
         _stateManager.SwitchToState<TState>();
     }
 
+    /// <summary>The controller's one instance of a state, to be given its data (the spot it works on) and then switched to.</summary>
+    public TState State<TState>() where TState : PlayerState, new() => _stateManager.Cached<TState>();
+
     /// <summary>Where the carried item of the given slot sits: slot 0 at the holder, each further one higher.</summary>
     public Vector3 GetInventoryPosition(int index) => InventoryHolder.Position + new Vector3(0f, index * _inventoryHeight, 0f);
 

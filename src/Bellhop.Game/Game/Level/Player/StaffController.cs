@@ -1,8 +1,8 @@
 using System.Numerics;
 using Bellhop.Engine.Scene;
+using Core;
 using Game.Level.Entity;
 using Game.Level.Inventory;
-using Utilities;
 
 namespace Game.Level.Player;
 
@@ -12,13 +12,35 @@ public abstract class StaffController : EntityUpdatableController, IDisposable
     /// <summary>How many items the character carries now; written by the utility module.</summary>
     public int Inventories;
 
-    public event Action<StaffController>? ON_PURCHASED;
+    // Subscribed at every errand, and at times twice (a loader sent on before it got home is still awaited there).
+    private readonly PlainEvent<StaffController> _onPurchased = new();
+    private readonly PlainEvent<StaffController> _onArrivedHome = new();
+    private readonly PlainEvent<StaffController> _onArrivedToItem = new();
+    private readonly PlainEvent<StaffController> _onArrivedToUtility = new();
 
-    public event Action<StaffController>? ON_ARRIVED_HOME;
+    public event Action<StaffController>? ON_PURCHASED
+    {
+        add => _onPurchased.Add(value);
+        remove => _onPurchased.Remove(value);
+    }
 
-    public event Action<StaffController>? ON_ARRIVED_TO_ITEM;
+    public event Action<StaffController>? ON_ARRIVED_HOME
+    {
+        add => _onArrivedHome.Add(value);
+        remove => _onArrivedHome.Remove(value);
+    }
 
-    public event Action<StaffController>? ON_ARRIVED_TO_UTILITY;
+    public event Action<StaffController>? ON_ARRIVED_TO_ITEM
+    {
+        add => _onArrivedToItem.Add(value);
+        remove => _onArrivedToItem.Remove(value);
+    }
+
+    public event Action<StaffController>? ON_ARRIVED_TO_UTILITY
+    {
+        add => _onArrivedToUtility.Add(value);
+        remove => _onArrivedToUtility.Remove(value);
+    }
 
     /// <summary>Carried items are stacked under this transform.</summary>
     public abstract Transform InventoryHolder { get; }
@@ -47,11 +69,11 @@ public abstract class StaffController : EntityUpdatableController, IDisposable
 
     public abstract void Hidden();
 
-    public void FireStaffPurchased() => ON_PURCHASED.SafeInvoke(this);
+    public void FireStaffPurchased() => _onPurchased.Invoke(this);
 
-    public void FireStaffArrivedToUtility() => ON_ARRIVED_TO_UTILITY.SafeInvoke(this);
+    public void FireStaffArrivedToUtility() => _onArrivedToUtility.Invoke(this);
 
-    public void FireArrivedToItem() => ON_ARRIVED_TO_ITEM.SafeInvoke(this);
+    public void FireArrivedToItem() => _onArrivedToItem.Invoke(this);
 
-    public void FireArrivedHome() => ON_ARRIVED_HOME.SafeInvoke(this);
+    public void FireArrivedHome() => _onArrivedHome.Invoke(this);
 }

@@ -14,10 +14,6 @@ public sealed class UnitController : IDisposable
     private readonly UnitView _view;
     private readonly UnitModel _model;
 
-    // Made on first use and kept: a customer in a queue steps up and stands again many times in one visit.
-    private UnitWalkState? _walk;
-    private UnitIdleState? _idle;
-
     /// <summary>The number of the hotel area the customer belongs to; −1 once it is leaving.</summary>
     public int Area;
 
@@ -43,13 +39,47 @@ public sealed class UnitController : IDisposable
 
     public void SwitchToState(UnitState state) => _stateManager.SwitchToState(state);
 
+    /// <summary>Switches to the controller's one instance of a state that carries no data of its own.</summary>
+    public void SwitchToState<TState>() where TState : UnitState, new() => _stateManager.SwitchToState<TState>();
+
+    /// <summary>
+    /// The controller's one instance of a state, to be given its data and then switched to: a customer goes through the
+    /// same states at every visit, and a pooled one through many visits, so none is made twice.
+    /// </summary>
+    public TState State<TState>() where TState : UnitState, new() => _stateManager.Cached<TState>();
+
+    /// <summary>Makes every state of a guest's visit now, so that a customer's first toilet or drink makes none in play.</summary>
+    public void PrepareVisit()
+    {
+        State<UnitWalkState>();
+        State<UnitIdleState>();
+        State<UnitWalkToRoomState>();
+        State<UnitInRoomState>();
+        State<UnitWalkToCabineState>();
+        State<UnitInToiletCabineState>();
+        State<UnitWalkToSodaMachineState>();
+        State<UnitAtSodaMachineState>();
+        State<UnitWalkToRemoveState>();
+    }
+
     /// <summary>Walks to the point, then stands idle there.</summary>
-    public void WalkTo(Vector3 position) => SwitchToState(_walk is null ? _walk = new UnitWalkState(position) : _walk.Toward(position));
+    public void WalkTo(Vector3 position) => SwitchToState(State<UnitWalkState>().Toward(position));
 
     /// <summary>Stands still where it is, as on a queue place.</summary>
-    public void StandIdle() => SwitchToState(_idle ??= new UnitIdleState());
+    public void StandIdle() => SwitchToState<UnitIdleState>();
 
     public void FireUnitRemove() => ON_REMOVE.SafeInvoke(this);
+
+    /// <summary>
+    /// Makes a customer that has left ready for its next visit, as a new one would be: no state and no area; its kept
+    /// states stay.
+    /// </summary>
+    public void Reset()
+    {
+        _stateManager.Stop();
+        Area = 0;
+        _view.NavigationAgent.Speed = _model.WalkSpeed;
+    }
 
     public void Dispose() => _stateManager.Dispose();
 }

@@ -13,7 +13,8 @@ namespace Game.Modules.ReceptionModule;
 /// <summary>
 /// The guests from the street to the street: every free queue place of the desk gets a new guest walking in from the
 /// spawn point; a served guest walks to its room, the queue moves up and the room's entrance fee goes on the desk's
-/// pile; a guest that has left goes back to its look's pool.
+/// pile; a guest that has left goes back to its look's pool. Each character of the pools keeps its controller from
+/// one guest to the next, so a steady hotel makes no new customer.
 /// </summary>
 public sealed class ReceptionCustomers : IDisposable
 {
@@ -23,6 +24,7 @@ public sealed class ReceptionCustomers : IDisposable
     private readonly LevelView _levelView;
     private readonly Context _context;
     private readonly List<UnitController> _customers = [];
+    private readonly Dictionary<UnitView, UnitController> _controllers = [];
     private readonly Action<UnitController> _onCustomerRemove;
 
     public ReceptionCustomers(ReceptionModuleView view, ReceptionController reception, GameManager gameManager, LevelView levelView, Context context)
@@ -53,7 +55,7 @@ public sealed class ReceptionCustomers : IDisposable
 
         customer.Area = room.Model.Area;
         _gameManager.CustomerRoomMap[customer] = room;
-        customer.SwitchToState(new UnitWalkToRoomState());
+        customer.SwitchToState<UnitWalkToRoomState>();
         line.RearrangeCustomersLine();
 
         var model = _reception.Model;
@@ -85,7 +87,7 @@ public sealed class ReceptionCustomers : IDisposable
 
         var look = _view.World.Services.Random.Range(0, pools.Length);
         var view = UnitPool.Take(pools[look]);
-        var customer = new UnitController(view, look, _context);
+        var customer = ControllerOf(view, look);
         view.Position = _levelView.UnitSpawnPoint.Position;
         customer.WalkTo(place.Position);
 
@@ -94,12 +96,12 @@ public sealed class ReceptionCustomers : IDisposable
         _customers.Add(customer);
     }
 
-    /// <summary>The customer has left the hotel: its controller goes and its view returns to its look's pool.</summary>
+    /// <summary>The customer has left the hotel: its controller stops and its view returns to its look's pool.</summary>
     public void OnCustomerRemove(UnitController customer)
     {
         ArgumentNullException.ThrowIfNull(customer);
         customer.ON_REMOVE -= _onCustomerRemove;
-        customer.Dispose();
+        customer.Reset();
         _view.Customers[customer.View.Index].Release(customer.View);
         _customers.Remove(customer);
     }
@@ -113,6 +115,18 @@ public sealed class ReceptionCustomers : IDisposable
         }
 
         _customers.Clear();
+        // The others were reset when their guest left: they hold no state.
+        _controllers.Clear();
         foreach (var pool in _view.Customers) pool.ReleaseAllInstances();
+    }
+
+    // The character's controller from its last visit (reset when that guest left), or a new one for a character seen first.
+    private UnitController ControllerOf(UnitView view, int look)
+    {
+        if (_controllers.TryGetValue(view, out var kept)) return kept;
+        var customer = new UnitController(view, look, _context);
+        customer.PrepareVisit();
+        _controllers.Add(view, customer);
+        return customer;
     }
 }

@@ -7,7 +7,7 @@ namespace Game.Modules.UtilityModule;
 
 /// <summary>
 /// Every carried item alive in a level: made at the supply point from the pool of its kind, and given back to the pool
-/// when it is removed.
+/// when it is removed. Each item of the pools keeps its controller from one use to the next.
 /// </summary>
 public sealed class CarriedItems : IDisposable
 {
@@ -18,6 +18,7 @@ public sealed class CarriedItems : IDisposable
     private readonly UtilityController _utility;
     private readonly Context _context;
     private readonly List<InventoryController> _inventories = [];
+    private readonly Dictionary<InventoryView, InventoryController> _controllers = [];
     private readonly Action<InventoryController> _removeInventory;
 
     public CarriedItems(UtilityModuleView view, UtilityController utility, Context context)
@@ -41,7 +42,12 @@ public sealed class CarriedItems : IDisposable
             throw new InvalidOperationException($"The supply point '{_utility.Model.ID}' has no spot for {type}.");
         var view = pool.Get<InventoryView>()
             ?? throw new InvalidOperationException($"The {type} pool's template carries no inventory view.");
-        var item = new InventoryController(view, type, _context);
+        if (!_controllers.TryGetValue(view, out var item))
+        {
+            item = new InventoryController(view, type, _context);
+            _controllers.Add(view, item);
+        }
+
         _inventories.Add(item);
         item.ON_REMOVE += _removeInventory;
         view.Position = spot.AimPosition;
@@ -70,6 +76,8 @@ public sealed class CarriedItems : IDisposable
         }
 
         _inventories.Clear();
+        // The others were reset when they were removed: they hold no state.
+        _controllers.Clear();
     }
 
     private void RemoveInventory(InventoryController item)
@@ -77,6 +85,6 @@ public sealed class CarriedItems : IDisposable
         item.ON_REMOVE -= _removeInventory;
         _inventories.Remove(item);
         _view.InventoryMap[item.Type].Release(item.View);
-        item.Dispose();
+        item.Reset();
     }
 }

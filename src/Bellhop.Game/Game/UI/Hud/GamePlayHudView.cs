@@ -46,7 +46,9 @@ public sealed class GamePlayHudView : BaseHudWithModel<GameModel>
         if (model.Cash != _shownCash)
         {
             _shownCash = model.Cash;
-            CashText.Content = MathUtil.NiceCash(model.Cash);
+            // Written as characters: the cash changes at every pile, its short text far less often.
+            Span<char> text = stackalloc char[MathUtil.NiceCashMaxLength];
+            CashText.SetContent(text[..MathUtil.NiceCash(model.Cash, text)]);
         }
 
         var lvl = model.LoadLvl();

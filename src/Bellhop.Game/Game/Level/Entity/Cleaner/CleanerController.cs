@@ -67,5 +67,8 @@ public sealed class CleanerController : EntityController, IHiredStaff, IDisposab
     /// <summary>Switches to the controller's one instance of a state that carries no data of its own.</summary>
     public void SwitchToState<TState>() where TState : CleanerState, new() => _stateManager.SwitchToState<TState>();
 
+    /// <summary>The controller's one instance of a state, to be given its data (the spot of a job) and then switched to.</summary>
+    public TState State<TState>() where TState : CleanerState, new() => _stateManager.Cached<TState>();
+
     public void Dispose() => _stateManager.Dispose();
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Bellhop.Engine.Routines;
 using Bellhop.Engine.Scene;
@@ -15,7 +14,10 @@ public sealed class ItemToiletCabineView : ItemAimView
 
     private static readonly Vector3 _openEuler = new(0f, _opneAngle, 0f);
 
-    private readonly WaitSeconds _closeWait = new(_closeDoorDelay);
+    // One routine, started again at every visit.
+    private readonly DelayedAction _closeLater;
+
+    public ItemToiletCabineView() => _closeLater = new DelayedAction(_closeDoorDelay, CloseDoor);
 
     /// <summary>The customer's yaw inside, in degrees; set by the content builder, like the fields below.</summary>
     public float UnitAngle { get; set; }
@@ -39,12 +41,6 @@ public sealed class ItemToiletCabineView : ItemAimView
     public void CloseDoorWithDelay()
     {
         StopRoutines();
-        StartRoutine(CloseLater());
-    }
-
-    private IEnumerator CloseLater()
-    {
-        yield return _closeWait;
-        CloseDoor();
+        StartRoutine(_closeLater.Restart());
     }
 }

@@ -129,7 +129,7 @@ public sealed class ToiletController : EntityController, IDisposable
         var customer = _line.GetFirstCustomer();
         var cabine = GetAvailableCabine();
         if (customer is null || cabine is null) return;
-        customer.SwitchToState(new UnitWalkToCabineState(this, cabine));
+        customer.SwitchToState(customer.State<UnitWalkToCabineState>().To(this, cabine));
         _line.RearrangeCustomersLine();
     }
 

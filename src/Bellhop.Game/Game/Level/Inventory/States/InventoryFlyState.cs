@@ -13,26 +13,29 @@ public sealed class InventoryFlyState : InventoryState
 
     [Inject] private global::Core.Timer _timer = null!;
 
-    private readonly Vector3 _endPosition;
-    private readonly float _flyTime;
+    private Vector3 _endPosition;
+    private float _flyTime;
     private Vector3 _startPosition;
     private float _timeElapsed;
 
-    public InventoryFlyState(Vector3 endPosition, float flyTime)
+    /// <summary>Sets where and how long the next flight goes: the item keeps one flight and aims it at each hand-over.</summary>
+    public InventoryFlyState To(Vector3 endPosition, float flyTime)
     {
         _endPosition = endPosition;
         _flyTime = flyTime;
+        return this;
     }
 
     public override void Initialize()
     {
         _startPosition = _inventory.View.Position;
-        _timer.TICK += OnTICK;
+        _timeElapsed = 0f;
+        _timer.TICK += Tick;
     }
 
-    public override void Dispose() => _timer.TICK -= OnTICK;
+    public override void Dispose() => _timer.TICK -= Tick;
 
-    private void OnTICK()
+    protected override void OnTimerTick()
     {
         var t = _flyTime > 0f ? Math.Clamp(_timeElapsed / _flyTime, 0f, 1f) : 1f;
         var view = _inventory.View;

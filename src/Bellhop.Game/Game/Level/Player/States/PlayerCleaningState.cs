@@ -1,4 +1,3 @@
-using Game.Level.Entity.Item;
 using Game.Level.Units;
 
 namespace Game.Level.Player.States;
@@ -6,11 +5,6 @@ namespace Game.Level.Player.States;
 /// <summary>Cleaning a used room's spot until its countdown runs out.</summary>
 public sealed class PlayerCleaningState : PlayerItemState
 {
-    public PlayerCleaningState(ItemController item)
-        : base(item)
-    {
-    }
-
     public override void Initialize()
     {
         var view = _player.View;

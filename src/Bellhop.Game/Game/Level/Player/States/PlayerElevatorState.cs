@@ -1,4 +1,3 @@
-using Game.Level.Entity.Item;
 using Game.Managers;
 using Game.UI.Hud;
 using Injection;
@@ -13,11 +12,6 @@ public sealed class PlayerElevatorState : PlayerItemState
 {
     [Inject]
     private HudManager _hudManager = null!;
-
-    public PlayerElevatorState(ItemController item)
-        : base(item)
-    {
-    }
 
     public override void Initialize()
     {

@@ -39,16 +39,16 @@ public sealed class PlayerIdleState : PlayerFindEntityState
         switch (item.Type)
         {
             case ItemType.Clean:
-                _player.SwitchToState(new PlayerCleaningState(item));
+                _player.SwitchToState(_player.State<PlayerCleaningState>().On(item));
                 break;
             case ItemType.BuyUpdate:
-                _player.SwitchToState(new PlayerOnItemState(item));
+                _player.SwitchToState(_player.State<PlayerOnItemState>().On(item));
                 break;
             case ItemType.ReceptionDesk:
-                _player.SwitchToState(new PlayerReceptionState(item));
+                _player.SwitchToState(_player.State<PlayerReceptionState>().On(item));
                 break;
             case ItemType.ShowHud:
-                _player.SwitchToState(new PlayerElevatorState(item));
+                _player.SwitchToState(_player.State<PlayerElevatorState>().On(item));
                 break;
         }
     }

@@ -20,12 +20,14 @@ public abstract class PlayerItemState : PlayerState
     [Inject]
     protected GameManager _gameManager = null!;
 
-    protected readonly ItemController _item;
+    protected ItemController _item = null!;
 
-    protected PlayerItemState(ItemController item)
+    /// <summary>Sets the spot the next visit works on: the player keeps one instance of each such state.</summary>
+    public PlayerItemState On(ItemController item)
     {
         ArgumentNullException.ThrowIfNull(item);
         _item = item;
+        return this;
     }
 
     public override void Initialize()

@@ -1,12 +1,6 @@
-using Game.Level.Entity.Item;
-
 namespace Game.Level.Player.States;
 
 /// <summary>Serving at a reception desk position until its countdown runs out.</summary>
 public sealed class PlayerReceptionState : PlayerItemState
 {
-    public PlayerReceptionState(ItemController item)
-        : base(item)
-    {
-    }
 }

@@ -12,13 +12,15 @@ public sealed class UnitAtSodaMachineState : UnitState
 {
     [Inject] private LevelView _levelView = null!;
 
-    private readonly ItemToiletController _slot;
+    private ItemToiletController _slot = null!;
     private float _remaining;
 
-    public UnitAtSodaMachineState(ItemToiletController slot)
+    /// <summary>Sets the machine's slot the next visit stands at.</summary>
+    public UnitAtSodaMachineState At(ItemToiletController slot)
     {
         ArgumentNullException.ThrowIfNull(slot);
         _slot = slot;
+        return this;
     }
 
     public override void Initialize()
@@ -40,6 +42,6 @@ public sealed class UnitAtSodaMachineState : UnitState
         if (_remaining > 0f) return;
 
         _slot.FireUnitLeftToiletCabine();
-        _unit.SwitchToState(new UnitWalkToRemoveState(_levelView.UnitSpawnPoint.Position));
+        _unit.SwitchToState(_unit.State<UnitWalkToRemoveState>().Toward(_levelView.UnitSpawnPoint.Position));
     }
 }

@@ -10,10 +10,10 @@ internal static class UnitDeparture
     {
         if (SodaMachines.TryFindFree(hub, unit.Area, out var machine, out var slot))
         {
-            unit.SwitchToState(new UnitWalkToSodaMachineState(machine, slot));
+            unit.SwitchToState(unit.State<UnitWalkToSodaMachineState>().To(machine, slot));
             return;
         }
 
-        unit.SwitchToState(new UnitWalkToRemoveState(level.UnitSpawnPoint.Position));
+        unit.SwitchToState(unit.State<UnitWalkToRemoveState>().Toward(level.UnitSpawnPoint.Position));
     }
 }

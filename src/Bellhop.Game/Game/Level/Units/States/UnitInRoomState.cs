@@ -54,7 +54,7 @@ public sealed class UnitInRoomState : UnitState
         {
             if (toilet.GetAvailableCabine() is { } cabine)
             {
-                _unit.SwitchToState(new UnitWalkToCabineState(toilet, cabine));
+                _unit.SwitchToState(_unit.State<UnitWalkToCabineState>().To(toilet, cabine));
                 return;
             }
 

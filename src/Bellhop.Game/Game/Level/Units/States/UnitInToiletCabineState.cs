@@ -11,13 +11,15 @@ public sealed class UnitInToiletCabineState : UnitState
     [Inject] private LevelView _levelView = null!;
     [Inject] private GameManager _gameManager = null!;
 
-    private readonly ItemToiletController _cabine;
+    private ItemToiletController _cabine = null!;
     private float _toiletDuration;
 
-    public UnitInToiletCabineState(ItemToiletController cabine)
+    /// <summary>Sets the cabin the next visit stays in.</summary>
+    public UnitInToiletCabineState In(ItemToiletController cabine)
     {
         ArgumentNullException.ThrowIfNull(cabine);
         _cabine = cabine;
+        return this;
     }
 
     public override void Initialize()

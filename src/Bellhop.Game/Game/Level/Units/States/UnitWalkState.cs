@@ -15,8 +15,8 @@ public class UnitWalkState : UnitState
         _endPosition = endPosition;
     }
 
-    /// <summary>For states that work out the destination on entry.</summary>
-    protected UnitWalkState()
+    /// <summary>For a kept walk aimed by <see cref="Toward"/>, and for states that work out the destination on entry.</summary>
+    public UnitWalkState()
     {
     }
 

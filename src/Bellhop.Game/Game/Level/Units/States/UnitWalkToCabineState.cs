@@ -9,11 +9,14 @@ public sealed class UnitWalkToCabineState : UnitWalkState
 {
     private const float _openDoorDistance = 2.0f;
 
-    private readonly ToiletController _toilet;
-    private readonly ItemToiletController _cabine;
     private readonly Action _onDoorTick;
+    private ToiletController _toilet = null!;
+    private ItemToiletController _cabine = null!;
 
-    public UnitWalkToCabineState(ToiletController toilet, ItemToiletController item)
+    public UnitWalkToCabineState() => _onDoorTick = OnDoorTick;
+
+    /// <summary>Sets the toilet and the cabin the next visit walks into.</summary>
+    public UnitWalkToCabineState To(ToiletController toilet, ItemToiletController item)
     {
         ArgumentNullException.ThrowIfNull(toilet);
         ArgumentNullException.ThrowIfNull(item);
@@ -21,7 +24,7 @@ public sealed class UnitWalkToCabineState : UnitWalkState
         _cabine = item;
         var customerPosition = item.View.CustomerPosition;
         _endPosition = new Vector3(customerPosition.X, 0f, customerPosition.Z);
-        _onDoorTick = OnDoorTick;
+        return this;
     }
 
     public override void Initialize()
@@ -37,7 +40,7 @@ public sealed class UnitWalkToCabineState : UnitWalkState
         _timer.TICK -= _onDoorTick;
     }
 
-    protected override void OnReachDistance() => _unit.SwitchToState(new UnitInToiletCabineState(_cabine));
+    protected override void OnReachDistance() => _unit.SwitchToState(_unit.State<UnitInToiletCabineState>().In(_cabine));
 
     private void OnDoorTick()
     {

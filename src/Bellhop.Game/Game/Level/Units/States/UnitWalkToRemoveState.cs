@@ -1,15 +1,8 @@
-using System.Numerics;
-
 namespace Game.Level.Units.States;
 
 /// <summary>Walking out of the hotel; once there the unit asks to be removed.</summary>
 public sealed class UnitWalkToRemoveState : UnitWalkState
 {
-    public UnitWalkToRemoveState(Vector3 position)
-        : base(position)
-    {
-    }
-
     public override void Initialize()
     {
         base.Initialize();

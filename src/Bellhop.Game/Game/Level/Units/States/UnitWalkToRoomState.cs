@@ -22,7 +22,7 @@ public sealed class UnitWalkToRoomState : UnitWalkState
 
     protected override void OnReachDistance()
     {
-        _unit.SwitchToState(new UnitInRoomState());
+        _unit.SwitchToState<UnitInRoomState>();
         _room.SwitchToState<RoomOccupiedState>();
     }
 }

@@ -7,10 +7,11 @@ namespace Game.Level.Units.States;
 /// <summary>Walking up to a soda machine: its slot is taken from the start, so no second guest heads for it.</summary>
 public sealed class UnitWalkToSodaMachineState : UnitWalkState
 {
-    private readonly ToiletController _machine;
-    private readonly ItemToiletController _slot;
+    private ToiletController _machine = null!;
+    private ItemToiletController _slot = null!;
 
-    public UnitWalkToSodaMachineState(ToiletController machine, ItemToiletController slot)
+    /// <summary>Sets the machine and the slot the next visit walks up to.</summary>
+    public UnitWalkToSodaMachineState To(ToiletController machine, ItemToiletController slot)
     {
         ArgumentNullException.ThrowIfNull(machine);
         ArgumentNullException.ThrowIfNull(slot);
@@ -18,6 +19,7 @@ public sealed class UnitWalkToSodaMachineState : UnitWalkState
         _slot = slot;
         var stand = slot.View.CustomerPosition;
         _endPosition = new Vector3(stand.X, 0f, stand.Z);
+        return this;
     }
 
     public override void Initialize()
@@ -26,5 +28,5 @@ public sealed class UnitWalkToSodaMachineState : UnitWalkState
         _machine.CabinesMap[_slot] = false;
     }
 
-    protected override void OnReachDistance() => _unit.SwitchToState(new UnitAtSodaMachineState(_slot));
+    protected override void OnReachDistance() => _unit.SwitchToState(_unit.State<UnitAtSodaMachineState>().At(_slot));
 }

@@ -8,12 +8,14 @@ namespace Game.Level.Entity.Cleaner.States;
 /// </summary>
 public sealed class CleanerCleaningState : CleanerUpdateState
 {
-    private readonly ItemController _item;
+    private ItemController _item = null!;
 
-    public CleanerCleaningState(ItemController item)
+    /// <summary>Sets the spot the next visit cleans.</summary>
+    public CleanerCleaningState On(ItemController item)
     {
         ArgumentNullException.ThrowIfNull(item);
         _item = item;
+        return this;
     }
 
     public override void Initialize()

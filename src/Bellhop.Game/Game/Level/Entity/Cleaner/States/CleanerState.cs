@@ -36,6 +36,6 @@ public abstract class CleanerState : State
         var spot = _gameManager.FindUsedItem(_cleaner.Model.Area, _cleaner.View.TargetItem);
         if (spot is null) return;
         _gameManager.RemoveItem(spot);
-        _cleaner.SwitchToState(new CleanerWalkToItemState(spot));
+        _cleaner.SwitchToState(_cleaner.State<CleanerWalkToItemState>().To(spot));
     }
 }
