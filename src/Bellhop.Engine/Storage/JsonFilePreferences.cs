@@ -58,7 +58,9 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
         DataFileWriter.RemoveLeftovers(Path.GetDirectoryName(FilePath)!, log);
         Table.ReplaceWith(Load());
         _snapshot.ReplaceWith(Table);
+        _writing.ReplaceWith(Table);
         Table.TrackChanges();
+        _snapshot.TrackChanges();
     }
 
     public string FilePath { get; }
@@ -171,7 +173,8 @@ public sealed class JsonFilePreferences : TablePreferences, IDisposable
             lock (_gate)
             {
                 if (_savedVersion == _writtenVersion) return true;
-                _writing.ReplaceWith(_snapshot);
+                // Only the keys saved since the last write: the game thread's Save waits on this lock.
+                _snapshot.ApplyChangesTo(_writing);
                 version = _savedVersion;
             }
 

@@ -87,17 +87,19 @@ internal sealed class PreferenceTable
     /// <summary>
     /// Makes a copy that held this table's values at the last call hold them again, touching only the keys changed since:
     /// a store that saves after every change copies a few values, not the whole table. Allocates nothing once every key
-    /// has been seen. The copy must hold the table's values when tracking starts.
+    /// has been seen. The copy must hold the table's values when tracking starts; a copy that tracks its own changes
+    /// notes these keys, so it can be passed on the same way.
     /// </summary>
     public void ApplyChangesTo(PreferenceTable copy)
     {
         ArgumentNullException.ThrowIfNull(copy);
         if (_changed is null) throw new InvalidOperationException("The table does not track its changes.");
-        if (_clearedSinceApplied) copy._values.Clear();
+        if (_clearedSinceApplied) copy.Clear();
         foreach (var key in _changed)
         {
             if (_values.TryGetValue(key, out var value)) copy.Put(key, value);
             else copy._values.Remove(key);
+            copy._changed?.Add(key);
         }
 
         _changed.Clear();
