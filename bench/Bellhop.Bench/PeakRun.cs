@@ -118,9 +118,22 @@ internal sealed class PeakRun : IDisposable
             _preferences.Flush();
         }
 
+        SettleJit(wall);
+        // A full collection sets off the runtime's own work after it (pool trimming, finalizers), compiled on first
+        // use: settle again after it, so none of that is compiled while measured.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GCSettings.LatencyMode = GCLatencyMode.Interactive;
+        SettleJit(wall);
+    }
+
+    // Runs until the JIT has compiled nothing over two chunks of frames and at least SettleWall has passed.
+    private void SettleJit(Stopwatch wall)
+    {
+        var settling = Stopwatch.StartNew();
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
         var quiet = 0;
-        while (wall.Elapsed < SettleLimit)
+        while (settling.Elapsed < SettleLimit)
         {
             Measure(SettleChunkFrames);
             // The tiering thread promotes methods once the process has been a moment without new ones: give it that moment.
@@ -130,10 +143,6 @@ internal sealed class PeakRun : IDisposable
             if (quiet >= 2 && wall.Elapsed >= SettleWall) break;
             compiled = now;
         }
-
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GCSettings.LatencyMode = GCLatencyMode.Interactive;
     }
 
     /// <summary>
