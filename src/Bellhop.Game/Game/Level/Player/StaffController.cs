@@ -12,7 +12,7 @@ public abstract class StaffController : EntityUpdatableController, IDisposable
     /// <summary>How many items the character carries now; written by the utility module.</summary>
     public int Inventories;
 
-    // Subscribed at every errand, and at times twice (a loader sent on before it got home is still awaited there).
+    // Subscribed at every errand.
     private readonly PlainEvent<StaffController> _onPurchased = new();
     private readonly PlainEvent<StaffController> _onArrivedHome = new();
     private readonly PlainEvent<StaffController> _onArrivedToItem = new();

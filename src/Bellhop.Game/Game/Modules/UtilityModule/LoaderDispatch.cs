@@ -82,6 +82,8 @@ public sealed class LoaderDispatch : IDisposable
             if (inventory.Type != target) continue;
             _gameManager.RemoveItem(spot);
             _staffAvailableWithInventory.Remove(staff);
+            // It may be on its way home: sent on from there, it is no longer awaited there.
+            staff.ON_ARRIVED_HOME -= _onStaffArrivedHome;
             _staffWalkWithInventory[staff] = inventory;
             staff.ON_ARRIVED_TO_ITEM += _onStaffArrivedToItem;
             _staffItemMap[staff] = spot;
@@ -94,6 +96,7 @@ public sealed class LoaderDispatch : IDisposable
             var staff = _staffAvailable[i];
             if (staff.TargetInventory != target) continue;
             _staffAvailable.RemoveAt(i);
+            staff.ON_ARRIVED_HOME -= _onStaffArrivedHome;
             staff.ON_ARRIVED_TO_UTILITY += _onStaffArrivedToUtility;
             staff.WalkToUtility(_utility.ItemsMap[target].Transform.Position);
             return;
