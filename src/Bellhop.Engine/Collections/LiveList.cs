@@ -10,33 +10,14 @@ namespace Bellhop.Engine.Collections;
 /// </summary>
 public sealed class LiveList<T> : IReadOnlyList<T> where T : class
 {
-    private readonly List<T?> _items = [];
-    private readonly Dictionary<T, int> _slots = new(ReferenceEqualityComparer.Instance);
-    private int _holes;
+    private readonly SlotList<T> _items = new(ReferenceEqualityComparer.Instance);
 
-    public int Count
-    {
-        get
-        {
-            CloseHoles();
-            return _items.Count;
-        }
-    }
+    public int Count => _items.Slots.Count;
 
-    public T this[int index]
-    {
-        get
-        {
-            CloseHoles();
-            return _items[index]!;
-        }
-    }
+    public T this[int index] => _items.Slots[index]!;
 
     /// <summary>Adds the item at the end; an item already in the list stays where it is.</summary>
-    public void Add(T item)
-    {
-        if (_slots.TryAdd(item, _items.Count)) _items.Add(item);
-    }
+    public void Add(T item) => _items.Add(item);
 
     /// <summary>
     /// Puts the item after every item that does not sort after it, before those that do (a stable sorted insert into a
@@ -44,34 +25,18 @@ public sealed class LiveList<T> : IReadOnlyList<T> where T : class
     /// </summary>
     public void AddInOrder(T item, IComparer<T> order)
     {
-        if (_slots.ContainsKey(item)) return;
-        var index = _items.Count;
-        while (index > 0 && (_items[index - 1] is not { } before || order.Compare(before, item) > 0)) index--;
+        if (_items.Contains(item)) return;
+        var items = _items.Slots;
+        var index = items.Count;
+        while (index > 0 && order.Compare(items[index - 1]!, item) > 0) index--;
         _items.Insert(index, item);
-        _slots[item] = index;
-        for (var i = index + 1; i < _items.Count; i++)
-        {
-            if (_items[i] is { } after) _slots[after] = i;
-        }
     }
 
-    public bool Contains(T item) => _slots.ContainsKey(item);
+    public bool Contains(T item) => _items.Contains(item);
 
-    public bool Remove(T item)
-    {
-        if (!_slots.Remove(item, out var index)) return false;
-        _items[index] = null;
-        _holes++;
-        if (_holes * 4 >= _items.Count) CloseHoles();
-        return true;
-    }
+    public bool Remove(T item) => _items.Remove(item);
 
-    public void Clear()
-    {
-        _items.Clear();
-        _slots.Clear();
-        _holes = 0;
-    }
+    public void Clear() => _items.Clear();
 
     public IEnumerator<T> GetEnumerator()
     {
@@ -79,24 +44,4 @@ public sealed class LiveList<T> : IReadOnlyList<T> where T : class
     }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    private void CloseHoles()
-    {
-        if (_holes == 0) return;
-        var kept = 0;
-        for (var i = 0; i < _items.Count; i++)
-        {
-            if (_items[i] is not { } item) continue;
-            if (kept != i)
-            {
-                _items[kept] = item;
-                _slots[item] = kept;
-            }
-
-            kept++;
-        }
-
-        _items.RemoveRange(kept, _items.Count - kept);
-        _holes = 0;
-    }
 }

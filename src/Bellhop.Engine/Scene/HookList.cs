@@ -1,3 +1,5 @@
+using Bellhop.Engine.Collections;
+
 namespace Bellhop.Engine.Scene;
 
 /// <summary>
@@ -8,31 +10,17 @@ namespace Bellhop.Engine.Scene;
 /// </summary>
 internal sealed class HookList
 {
-    private readonly List<Component?> _items = [];
-    private readonly Dictionary<Component, int> _slots = new(ReferenceEqualityComparer.Instance);
-    private int _passDepth;
-    private int _holes;
+    private readonly SlotList<Component> _items = new(ReferenceEqualityComparer.Instance);
 
-    public void Add(Component component)
-    {
-        if (!_slots.TryAdd(component, _items.Count)) return;
-        _items.Add(component);
-    }
+    public void Add(Component component) => _items.Add(component);
 
-    public void Remove(Component component)
-    {
-        if (!_slots.Remove(component, out var index)) return;
-        _items[index] = null;
-        _holes++;
-        if (_passDepth == 0) CloseHolesIfMany();
-    }
+    public void Remove(Component component) => _items.Remove(component);
 
     public void Run(Action<Component> hook)
     {
-        _passDepth++;
+        var count = _items.BeginWalk();
         try
         {
-            var count = _items.Count;
             for (var i = 0; i < count; i++)
             {
                 var component = _items[i];
@@ -41,24 +29,7 @@ internal sealed class HookList
         }
         finally
         {
-            _passDepth--;
-            if (_passDepth == 0) CloseHolesIfMany();
+            _items.EndWalk();
         }
-    }
-
-    private void CloseHolesIfMany()
-    {
-        if (_holes * 4 < _items.Count) return;
-        var kept = 0;
-        for (var i = 0; i < _items.Count; i++)
-        {
-            if (_items[i] is not { } component) continue;
-            _items[kept] = component;
-            _slots[component] = kept;
-            kept++;
-        }
-
-        _items.RemoveRange(kept, _items.Count - kept);
-        _holes = 0;
     }
 }

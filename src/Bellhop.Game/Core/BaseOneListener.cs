@@ -1,4 +1,5 @@
 using System.Collections;
+using Bellhop.Engine.Collections;
 
 namespace Core;
 
@@ -13,7 +14,11 @@ public abstract class BaseOneListener<T> : IEnumerable<T?> where T : Delegate
 
     public int Count => _list.Count;
 
-    public void Add(T action) => _list.Add(action);
+    /// <summary>Adds the callback at the end; one held already moves to the end.</summary>
+    public void Add(T action)
+    {
+        if (!_list.Add(action)) _list.MoveToEnd(action);
+    }
 
     public void Remove(T action) => _list.Remove(action);
 

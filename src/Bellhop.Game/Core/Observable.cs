@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Bellhop.Engine.Collections;
 
 namespace Core;
 
@@ -30,8 +31,11 @@ public abstract class Observable : IObservable
 
     public virtual void AddObserver(IObserver observer)
     {
+        // One added again moves to the end, so it is told last.
         if (_observers.Add(observer))
             OnObserversChanged(_observers.Count);
+        else
+            _observers.MoveToEnd(observer);
     }
 
     public virtual void RemoveObserver(IObserver observer)

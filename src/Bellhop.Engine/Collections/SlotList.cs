@@ -1,13 +1,14 @@
-namespace Core;
+namespace Bellhop.Engine.Collections;
 
 /// <summary>
 /// An ordered, duplicate-free list of items that can change while it is being walked: a removal leaves an empty slot,
 /// so that positions still to be visited do not shift. Each item's slot is known, so adding and removing cost the same
-/// however many items there are (a large hotel's timer has hundreds of listeners, and every state switch joins or
-/// leaves it); the empty slots are dropped, keeping the order, once they are a quarter of the list and no walk runs, and
-/// before the slots are listed outside a walk, so a list that is never walked again keeps few dead slots.
+/// however many items there are (a full hotel has thousands of shapes and hundreds of timer listeners, and every bill
+/// back in its pool or state switch takes one out); the empty slots are dropped, keeping the order, once they are a
+/// quarter of the list and no walk runs, and before the slots are listed outside a walk, so a list that is never walked
+/// again keeps few dead slots.
 /// </summary>
-internal sealed class SlotList<T> where T : class
+public sealed class SlotList<T> where T : class
 {
     private readonly List<T?> _slots = new();
     private readonly Dictionary<T, int> _index;
@@ -36,23 +37,35 @@ internal sealed class SlotList<T> where T : class
         }
     }
 
-    /// <summary>True when the item was not held before. A held item moves to the end unless it is the only one.</summary>
+    /// <summary>Adds the item at the end; false, and the item stays where it is, when it is held already.</summary>
     public bool Add(T item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (_index.TryGetValue(item, out var index))
-        {
-            if (_index.Count == 1) return false;
-            Vacate(index);
-            _index[item] = _slots.Count;
-            _slots.Add(item);
-            DropEmptyIfMany();
-            return false;
-        }
-
-        _index.Add(item, _slots.Count);
+        if (!_index.TryAdd(item, _slots.Count)) return false;
         _slots.Add(item);
         return true;
+    }
+
+    /// <summary>Puts the item at the given position of <see cref="Slots"/>, outside a walk.</summary>
+    /// <exception cref="InvalidOperationException">A walk is running.</exception>
+    public void Insert(int index, T item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (_walks > 0) throw new InvalidOperationException("Slots cannot be inserted while they are walked.");
+        DropEmpty();
+        if (!_index.TryAdd(item, index)) return;
+        _slots.Insert(index, item);
+        for (var i = index + 1; i < _slots.Count; i++) _index[_slots[i]!] = i;
+    }
+
+    /// <summary>A held item moves to the end unless it is the only one.</summary>
+    public void MoveToEnd(T item)
+    {
+        if (_index.Count == 1 || !_index.TryGetValue(item, out var index)) return;
+        Vacate(index);
+        _index[item] = _slots.Count;
+        _slots.Add(item);
+        DropEmptyIfMany();
     }
 
     public bool Remove(T item)
